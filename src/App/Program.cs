@@ -1,0 +1,127 @@
+using Engine;
+using Engine.Hosting;
+using Engine.RaylibHost;
+using Game;
+
+namespace App;
+
+/// <summary>
+/// Starts the game: in a window (default), or with --headless as fixed-step frames without one.
+/// Options: --frames N (stop after N frames), --screenshot FILE (with --frames: write frame N
+/// as PNG), --data DIR (save folder), --seed N.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        AppOptions options;
+        try
+        {
+            options = AppOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+
+        var log = new Logger(console: true);
+        var errors = 0;
+        log.AddSink((level, _) =>
+        {
+            if (level == LogLevel.Error)
+                errors++;
+        });
+
+        using var world = new GameWorld(new WorldOptions { DataFolder = options.DataFolder, Seed = options.Seed, Log = log });
+        try
+        {
+            if (options.Headless)
+                RunHeadless(world, options);
+            else
+            {
+                var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+                var refusal = WindowHost.CheckCanOpen();
+                if (refusal != null)
+                {
+                    Console.Error.WriteLine(refusal);
+                    return 3;
+                }
+                WindowHost.Run(world, window, () => GameBoot.Boot(world));
+            }
+        }
+        catch (Exception e)
+        {
+            log.Error($"The game stopped on an error: {e}");
+            return 1;
+        }
+        return options.Frames.HasValue && errors > 0 ? 1 : 0;
+    }
+
+    static void RunHeadless(GameWorld world, AppOptions options)
+    {
+        var host = new HeadlessHost(world);
+        GameBoot.Boot(world);
+        if (options.Frames is int n)
+        {
+            host.Step(n);
+            return;
+        }
+        // Without a frame count, run in real time until stopped.
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        long frame = 0;
+        while (true)
+        {
+            host.Step();
+            frame++;
+            var due = frame * host.FixedDelta * 1000;
+            var wait = due - sw.ElapsedMilliseconds;
+            if (wait > 0)
+                Thread.Sleep((int)wait);
+        }
+    }
+}
+
+sealed class AppOptions
+{
+    public const string Usage = "usage: App [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--seed N]";
+
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public string? DataFolder { get; private set; }
+    public int? Seed { get; private set; }
+
+    public static AppOptions Parse(string[] args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            switch (args[i])
+            {
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "--frames":
+                    o.Frames = int.TryParse(Next(), out var f) && f >= 0 ? f : throw new ArgumentException("--frames needs a whole number.");
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Next();
+                    break;
+                case "--data":
+                    o.DataFolder = Next();
+                    break;
+                case "--seed":
+                    o.Seed = int.TryParse(Next(), out var s) ? s : throw new ArgumentException("--seed needs a whole number.");
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option {args[i]}.");
+            }
+        }
+        if (o.ScreenshotPath != null && o.Frames == null)
+            o.Frames = 30;
+        return o;
+    }
+}

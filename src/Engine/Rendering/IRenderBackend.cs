@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>Four corners: bottom-left, top-left, top-right, bottom-right.</summary>
+public readonly record struct Quad(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br);
+
+/// <summary>
+/// What a window host draws with. All positions are screen units (720 × 1280, origin
+/// bottom-left, y up); texture coordinates are 0..1 with v = 0 at the picture's top row.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>A textured (or, with no picture, solid) quad.</summary>
+    void DrawQuad(Picture? picture, in Quad position, in Quad uv, Color tint);
+
+    void DrawTriangle(Picture? picture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint);
+
+    /// <summary>A glyph whose line top is at (x, top), at a font size in screen units.</summary>
+    void DrawGlyph(int codepoint, float x, float top, float size, Color color, bool bold);
+
+    /// <summary>Restricts drawing to a screen rectangle until the matching pop (nested clips intersect).</summary>
+    void PushClip(Rect screenRect);
+    void PopClip();
+}
