@@ -1,0 +1,109 @@
+using Engine;
+
+namespace Game.framework;
+
+/// <summary>
+/// An ordered list of callbacks with the bus's rules: adding appends (the same callback twice runs
+/// twice); removing drops the last-added equal callback (same target, same method); a callback
+/// added while the list runs first runs next time; one removed while it runs is not called after
+/// its removal. One failing callback is logged and the others still run.
+/// </summary>
+public sealed class CallbackList<TDelegate> where TDelegate : Delegate
+{
+    sealed class Entry(TDelegate callback)
+    {
+        public readonly TDelegate callback = callback;
+        public bool removed;
+    }
+
+    readonly List<Entry> entries = new();
+    int running;
+    bool hasRemoved;
+
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var e in entries)
+                if (!e.removed)
+                    n++;
+            return n;
+        }
+    }
+
+    public void Add(TDelegate callback) => entries.Add(new Entry(callback));
+
+    public void Remove(TDelegate callback)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.removed || !e.callback.Equals(callback))
+                continue;
+            if (running > 0)
+            {
+                e.removed = true;
+                hasRemoved = true;
+            }
+            else
+                entries.RemoveAt(i);
+            return;
+        }
+    }
+
+    public bool Contains(TDelegate callback)
+    {
+        foreach (var e in entries)
+            if (!e.removed && e.callback.Equals(callback))
+                return true;
+        return false;
+    }
+
+    public void Clear()
+    {
+        foreach (var e in entries)
+            e.removed = true;
+        if (running > 0)
+            hasRemoved = true;
+        else
+            entries.Clear();
+    }
+
+    /// <summary>Runs every callback present when the run starts, front to back.</summary>
+    public void Invoke(Action<TDelegate> call)
+    {
+        var count = entries.Count;
+        if (count == 0)
+            return;
+        running++;
+        try
+        {
+            for (var i = 0; i < count && i < entries.Count; i++)
+            {
+                var e = entries[i];
+                if (e.removed)
+                    continue;
+                try
+                {
+                    call(e.callback);
+                }
+                catch (Exception ex)
+                {
+                    Log($"A callback failed: {ex}");
+                }
+            }
+        }
+        finally
+        {
+            running--;
+            if (running == 0 && hasRemoved)
+            {
+                entries.RemoveAll(static e => e.removed);
+                hasRemoved = false;
+            }
+        }
+    }
+
+    internal static void Log(string text) => GameWorld.CurrentOrNull?.Log.Error(text);
+}

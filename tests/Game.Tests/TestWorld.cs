@@ -1,0 +1,40 @@
+using Engine;
+using Engine.Hosting;
+
+namespace Game.Tests;
+
+/// <summary>A fresh headless world with its own data folder and a fixed seed; errors are collected.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public TestWorld(string? contentRoot = null, int seed = 1)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "xiantu-tests", Guid.NewGuid().ToString("N"));
+        var log = new Logger();
+        log.AddSink((level, text) =>
+        {
+            lock (Lines)
+                Lines.Add((level, text));
+        });
+        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, ContentRoot = contentRoot, Seed = seed, Log = log });
+    }
+
+    public HeadlessHost Host { get; }
+    public GameWorld World => Host.World;
+    public string DataFolder { get; }
+    public List<(LogLevel level, string text)> Lines { get; } = new();
+    public IEnumerable<string> Errors => Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
