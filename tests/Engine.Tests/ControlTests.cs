@@ -68,12 +68,20 @@ public class ControlTests
     {
         using var t = new TestWorld();
         var button = MakeButton(t.Canvas(), "b", 0, 0);
-        new GameObject("second").AddComponent<EventSystem>();
+        var second = new GameObject("second").AddComponent<EventSystem>();
         var clicks = 0;
         button.onClick.AddListener(() => clicks++);
         t.Step();
         t.Host.Click(button.gameObject);
         Assert.Equal(1, clicks);
+
+        // Either one left alone still takes the clicks.
+        second.enabled = false;
+        t.Host.Click(button.gameObject);
+        GameObject.DestroyImmediate(t.Host.Find("Canvas")!.GetComponent<EventSystem>());
+        second.enabled = true;
+        t.Host.Click(button.gameObject);
+        Assert.Equal(3, clicks);
     }
 
     /// <summary>A 200 × 200 view on a 200 × 600 list of buttons, its top at the view's top.</summary>

@@ -39,7 +39,9 @@ public sealed class EventSystem : Behaviour
 
     protected internal override void Update()
     {
-        // With two event systems alive only the current one reads the input, so nothing fires twice.
+        // With two event systems alive only the current one reads the input, so nothing fires
+        // twice; when the current one goes, the next one to update takes over.
+        world.CurrentEventSystem ??= this;
         if (world.CurrentEventSystem != this)
             return;
         var input = world.Input;
