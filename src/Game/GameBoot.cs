@@ -1,4 +1,6 @@
 using Engine;
+using Game.framework;
+using Game.scenes;
 
 namespace Game;
 
@@ -8,5 +10,19 @@ public static class GameBoot
     public static void Boot(GameWorld world)
     {
         world.MakeCurrent();
+        // ART: uncomment once src/Game/art is merged:  Game.art.GamePictures.Register(world);
+        FrameworkTemplates.Register(world);
+        GameScenes.Register(world);
+
+        world.Scenes.LoadScene(GameScenes.Loading);
+        // Until the start-up screens exist, the loading scene goes straight on to "main".
+        ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, OnMainLoaded);
+    }
+
+    static void OnMainLoaded()
+    {
+        // Objects pooled in the loading scene went with it.
+        PoolMgr.GetInstance().Clear();
+        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, null, E_UI_Layer.Top);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Hosting;
 using Engine.UI;
 
 namespace Engine.Tests;
@@ -10,7 +9,8 @@ public class SmokeTests
     [Fact]
     public void ButtonUnderCanvasTakesAClick()
     {
-        using var host = new HeadlessHost(new WorldOptions { DataFolder = Path.Combine(Path.GetTempPath(), "t-" + Guid.NewGuid()) });
+        using var world = new TestWorld();
+        var host = world.Host;
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<EventSystem>();

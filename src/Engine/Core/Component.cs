@@ -17,13 +17,25 @@ public abstract class Component : EngineObject
     internal bool awoken;
     internal bool started;
     internal bool enabledNotified;
+    internal bool startQueued;
     internal int updateSlot = -1;
 
-    internal void Bind(GameObject go)
+    internal GameObject? ownerOrNull => owner;
+
+    /// <summary>The object's name: a component has none of its own.</summary>
+    public override string name
     {
-        owner = go;
-        name = go.name;
+        get => owner?.name ?? base.name;
+        set
+        {
+            if (owner != null)
+                owner.name = value;
+            else
+                base.name = value;
+        }
     }
+
+    internal void Bind(GameObject go) => owner = go;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
@@ -42,7 +54,13 @@ public abstract class Component : EngineObject
     /// <summary>Starts a task hosted by this component's world.</summary>
     public TaskHandle StartTask(System.Collections.IEnumerator routine) => world.Tasks.Start(routine, this);
 
-    internal void Unbind() => owner = null;
+    internal void Unbind()
+    {
+        // A destroyed component keeps the name it had, for messages about it.
+        if (owner != null)
+            base.name = owner.name;
+        owner = null;
+    }
 }
 
 /// <summary>A component that can be switched on and off by itself.</summary>

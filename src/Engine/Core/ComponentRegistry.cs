@@ -4,14 +4,23 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>Drives the component lifecycle of one world: wake, enable, start, update, disable, destroy.</summary>
-internal sealed class ComponentRegistry
+internal sealed class ComponentRegistry(GameWorld world)
 {
+    enum Step { Awake, OnEnable, Start, Update, OnDisable, OnDestroy }
+
     readonly List<Component?> updatables = new();
-    readonly List<Component> pendingStart = new();
-    readonly List<EngineObject> destroyQueue = new();
-    int buildDepth;
-    readonly List<GameObject> builtRoots = new();
+    // Two lists swapped each frame, so starting and destroying copy nothing.
+    List<Component> pendingStart = new();
+    List<Component> starting = new();
+    List<EngineObject> destroyQueue = new();
+    List<EngineObject> destroying = new();
     bool updatablesHaveHoles;
+
+    // While a template builds, wake-up waits until the whole tree exists: objects made, and
+    // objects whose components were added, enabled or activated, wake when the build ends.
+    int buildDepth;
+    readonly List<GameObject> built = new();
+    readonly List<GameObject> deferred = new();
 
     static readonly ConcurrentDictionary<Type, (bool start, bool update)> overrides = new();
 
@@ -23,16 +32,50 @@ internal sealed class ComponentRegistry
         return (s, u);
     });
 
-    /// <summary>While a template builds, wake-up waits until the whole tree exists.</summary>
-    public void BeginBuild() => buildDepth++;
+    /// <summary>Starts a build; the mark names the objects made from here on.</summary>
+    public int BeginBuild()
+    {
+        buildDepth++;
+        return built.Count;
+    }
 
-    public void EndBuild(GameObject root)
+    /// <summary>A build failed: the objects it made so far go, without waking.</summary>
+    public void DiscardBuild(int mark)
+    {
+        for (var i = mark; i < built.Count; i++)
+            if (!built[i].IsDestroyed)
+                DestroyNow(built[i]);
+    }
+
+    public void EndBuild()
     {
         buildDepth--;
         if (buildDepth > 0)
             return;
-        if (root.activeInHierarchy)
-            WakeTree(root);
+        var batch = new HashSet<GameObject>(built);
+        foreach (var go in deferred)
+            batch.Add(go);
+        var order = new List<GameObject>(built.Count + deferred.Count);
+        order.AddRange(built);
+        order.AddRange(deferred);
+        built.Clear();
+        deferred.Clear();
+        // Each tree wakes once, from its topmost object in the batch, parents before children.
+        var done = new HashSet<GameObject>();
+        foreach (var go in order)
+        {
+            if (go.IsDestroyed || !done.Add(go) || HasAncestorIn(go, batch))
+                continue;
+            WakeTree(go);
+        }
+    }
+
+    static bool HasAncestorIn(GameObject go, HashSet<GameObject> set)
+    {
+        for (var t = go.transform.parent; t != null; t = t.parent)
+            if (set.Contains(t.gameObject))
+                return true;
+        return false;
     }
 
     void WakeTree(GameObject go)
@@ -45,11 +88,27 @@ internal sealed class ComponentRegistry
             WakeTree(child.gameObject);
     }
 
+    public void OnObjectCreated(GameObject go)
+    {
+        if (buildDepth > 0)
+            built.Add(go);
+    }
+
     public void OnComponentAdded(Component c)
     {
-        if (buildDepth > 0 || !c.gameObject.activeInHierarchy)
+        if (buildDepth > 0)
+        {
+            Defer(c.gameObject);
             return;
-        Wake(c);
+        }
+        if (c.gameObject.activeInHierarchy)
+            Wake(c);
+    }
+
+    void Defer(GameObject go)
+    {
+        if (deferred.Count == 0 || deferred[^1] != go)
+            deferred.Add(go);
     }
 
     void Wake(Component c)
@@ -59,7 +118,7 @@ internal sealed class ComponentRegistry
         if (!c.awoken)
         {
             c.awoken = true;
-            c.Awake();
+            Call(c, Step.Awake);
             if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
                 return;
         }
@@ -71,12 +130,15 @@ internal sealed class ComponentRegistry
         if (c.enabledNotified || !c.isActiveAndEnabled)
             return;
         c.enabledNotified = true;
-        c.OnEnable();
-        if (!c.started)
+        Call(c, Step.OnEnable);
+        if (!c.started && !c.startQueued)
         {
             var (s, u) = Overrides(c.GetType());
-            if ((s || u) && !pendingStart.Contains(c))
+            if (s || u)
+            {
+                c.startQueued = true;
                 pendingStart.Add(c);
+            }
         }
     }
 
@@ -85,13 +147,38 @@ internal sealed class ComponentRegistry
         if (!c.enabledNotified)
             return;
         c.enabledNotified = false;
-        c.OnDisable();
+        Call(c, Step.OnDisable);
+    }
+
+    /// <summary>Runs one lifecycle method; a failure is logged and the rest carries on.</summary>
+    void Call(Component c, Step step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Step.Awake: c.Awake(); break;
+                case Step.OnEnable: c.OnEnable(); break;
+                case Step.Start: c.Start(); break;
+                case Step.Update: c.Update(); break;
+                case Step.OnDisable: c.OnDisable(); break;
+                case Step.OnDestroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            var where = c.ownerOrNull?.name ?? c.name;
+            world.Log.Error($"{c.GetType().Name}.{step} on '{where}' failed: {e}");
+        }
     }
 
     public void OnObjectActivated(GameObject go)
     {
         if (buildDepth > 0)
+        {
+            Defer(go);
             return;
+        }
         foreach (var c in go.ComponentsSnapshot())
             Wake(c);
     }
@@ -104,40 +191,36 @@ internal sealed class ComponentRegistry
 
     public void OnBehaviourEnabledChanged(Behaviour b)
     {
-        if (b.enabled)
-            Wake(b);
-        else
+        if (!b.enabled)
             Disable(b);
+        else if (buildDepth > 0)
+            Defer(b.gameObject);
+        else
+            Wake(b);
     }
 
     /// <summary>Starts waiting components, then updates every live one, each failure logged alone.</summary>
-    public void RunFrame(Logger log)
+    public void RunFrame()
     {
         if (pendingStart.Count > 0)
         {
-            var starting = pendingStart.ToArray();
-            pendingStart.Clear();
+            (pendingStart, starting) = (starting, pendingStart);
             foreach (var c in starting)
             {
+                c.startQueued = false;
                 if (c.IsDestroyed || c.started)
                     continue;
                 if (!c.isActiveAndEnabled)
                     continue; // queued again when it is next enabled
                 c.started = true;
-                try
-                {
-                    c.Start();
-                }
-                catch (Exception e)
-                {
-                    log.Error($"{c.GetType().Name}.Start on '{c.gameObject.name}' failed: {e}");
-                }
-                if (Overrides(c.GetType()).update && c.updateSlot < 0)
+                Call(c, Step.Start);
+                if (!c.IsDestroyed && Overrides(c.GetType()).update && c.updateSlot < 0)
                 {
                     c.updateSlot = updatables.Count;
                     updatables.Add(c);
                 }
             }
+            starting.Clear();
         }
 
         var count = updatables.Count;
@@ -146,14 +229,7 @@ internal sealed class ComponentRegistry
             var c = updatables[i];
             if (c == null || !c.isActiveAndEnabled)
                 continue;
-            try
-            {
-                c.Update();
-            }
-            catch (Exception e)
-            {
-                log.Error($"{c.GetType().Name}.Update on '{(c.IsDestroyed ? "(destroyed)" : c.gameObject.name)}' failed: {e}");
-            }
+            Call(c, Step.Update);
         }
         if (updatablesHaveHoles)
             Compact();
@@ -176,8 +252,10 @@ internal sealed class ComponentRegistry
 
     public void QueueDestroy(EngineObject obj)
     {
-        if (obj.IsDestroyed || destroyQueue.Contains(obj))
+        RefuseTransform(obj);
+        if (obj.IsDestroyed || obj.destroyQueued)
             return;
+        obj.destroyQueued = true;
         destroyQueue.Add(obj);
     }
 
@@ -185,15 +263,25 @@ internal sealed class ComponentRegistry
     {
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var o in batch)
+            (destroyQueue, destroying) = (destroying, destroyQueue);
+            foreach (var o in destroying)
+            {
+                o.destroyQueued = false;
                 DestroyNow(o);
+            }
+            destroying.Clear();
         }
+    }
+
+    static void RefuseTransform(EngineObject obj)
+    {
+        if (obj is Transform)
+            throw new InvalidOperationException("Destroy the object, not its transform.");
     }
 
     public void DestroyNow(EngineObject obj)
     {
+        RefuseTransform(obj);
         if (obj.IsDestroyed)
             return;
         switch (obj)
@@ -201,11 +289,10 @@ internal sealed class ComponentRegistry
             case GameObject go:
                 DestroyObject(go);
                 break;
-            case Transform:
-                throw new InvalidOperationException("Destroy the object, not its transform.");
             case Component c:
+                var owner = c.gameObject;
                 DestroyComponent(c);
-                c.gameObject.DetachComponent(c);
+                owner.DetachComponent(c);
                 c.Unbind();
                 break;
         }
@@ -216,6 +303,8 @@ internal sealed class ComponentRegistry
         // Disable the whole tree first, then tear it down children first.
         if (go.activeInHierarchy)
             DisableTree(go);
+        if (go.IsDestroyed)
+            return; // an OnDisable destroyed it already
         var parent = go.transform.parent;
         if (parent != null)
         {
@@ -256,18 +345,8 @@ internal sealed class ComponentRegistry
             c.updateSlot = -1;
             updatablesHaveHoles = true;
         }
-        pendingStart.Remove(c);
         if (c.awoken)
-        {
-            try
-            {
-                c.OnDestroy();
-            }
-            catch (Exception e)
-            {
-                c.gameObject.world.Log.Error($"{c.GetType().Name}.OnDestroy failed: {e}");
-            }
-        }
+            Call(c, Step.OnDestroy);
     }
 
     public int UpdatableCount => updatables.Count;

@@ -23,6 +23,7 @@ public sealed class GameObject : EngineObject
         components.Add(transform);
         scene = world.Scenes.ActiveScene;
         scene.AddRoot(this);
+        world.Components.OnObjectCreated(this);
     }
 
     public static GameObject CreateUI(string name, Transform? parent = null)
@@ -197,7 +198,7 @@ static class WorldOf
     public static GameWorld? World(this EngineObject obj) => obj switch
     {
         GameObject go => go.world,
-        Component c => c.gameObject?.world,
+        Component c => c.ownerOrNull?.world,
         _ => null,
     };
 }

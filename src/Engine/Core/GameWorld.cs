@@ -33,7 +33,7 @@ public sealed class GameWorld : IDisposable
     public IAudioBackend Audio { get; set; } = new SilentAudioBackend();
     public Camera? MainCamera { get; internal set; }
 
-    internal readonly ComponentRegistry Components = new();
+    internal readonly ComponentRegistry Components;
     internal readonly List<Canvas> Canvases = new();
     internal readonly List<Renderer> Renderers = new();
     internal EventSystem? CurrentEventSystem;
@@ -44,6 +44,7 @@ public sealed class GameWorld : IDisposable
         previous = current;
         current = this;
         Log = options.Log ?? new Logger();
+        Components = new ComponentRegistry(this);
         DataFolder = options.DataFolder ?? DefaultDataFolder();
         Directory.CreateDirectory(DataFolder);
         Resources = new ResourceStore(this, options.ContentRoot ?? FindContentRoot());
@@ -86,7 +87,7 @@ public sealed class GameWorld : IDisposable
     {
         Time.Advance(deltaSeconds);
         Tasks.RunFrame();
-        Components.RunFrame(Log);
+        Components.RunFrame();
         Components.FlushDestroyed();
         UILayout.Run(this);
         Input.EndFrame();

@@ -29,11 +29,15 @@ public sealed class WaitUntil(Func<bool> condition)
 public sealed class TaskHandle
 {
     internal readonly Stack<IEnumerator> stack = new();
-    internal Func<bool>? waitDone;
     internal Component? host;
+    internal TaskWait wait;
+    internal float waitSeconds;
+    internal object? waitFor;
     public bool IsDone { get; internal set; }
     public Exception? Error { get; internal set; }
 }
+
+enum TaskWait { NextFrame, GameSeconds, RealSeconds, Condition, Waitable, Task }
 
 /// <summary>
 /// Tasks that resume on later frames, all on the main thread. A task runs at once up to its
@@ -44,9 +48,11 @@ public sealed class TaskHandle
 /// </summary>
 public sealed class TaskRunner
 {
+    // Float sums of frame times fall a hair short of round numbers (40 × 1/40 s).
+    const float TimeTolerance = 1e-5f;
+
     readonly GameWorld world;
     readonly List<TaskHandle> running = new();
-    int frameOfLastStep = -1;
 
     internal TaskRunner(GameWorld world) => this.world = world;
 
@@ -65,12 +71,14 @@ public sealed class TaskRunner
 
     internal void RunFrame()
     {
-        frameOfLastStep = world.Time.frameCount;
-        if (running.Count == 0)
+        // Tasks started during this pass have run to their first wait already; they resume next frame.
+        var count = running.Count;
+        if (count == 0)
             return;
-        var snapshot = running.ToArray();
-        foreach (var h in snapshot)
+        var time = world.Time;
+        for (var i = 0; i < count; i++)
         {
+            var h = running[i];
             if (h.IsDone)
                 continue;
             if (h.host != null && h.host.IsDestroyed)
@@ -78,16 +86,38 @@ public sealed class TaskRunner
                 h.IsDone = true;
                 continue;
             }
-            if (h.waitDone != null && !h.waitDone())
+            if (!Ready(h, time))
                 continue;
             Advance(h);
         }
         running.RemoveAll(static h => h.IsDone);
     }
 
+    static bool Ready(TaskHandle h, GameTime time)
+    {
+        switch (h.wait)
+        {
+            case TaskWait.GameSeconds:
+                h.waitSeconds -= time.deltaTime;
+                return h.waitSeconds <= TimeTolerance;
+            case TaskWait.RealSeconds:
+                h.waitSeconds -= time.unscaledDeltaTime;
+                return h.waitSeconds <= TimeTolerance;
+            case TaskWait.Condition:
+                return ((Func<bool>)h.waitFor!)();
+            case TaskWait.Waitable:
+                return ((IWaitable)h.waitFor!).IsDone;
+            case TaskWait.Task:
+                return ((Task)h.waitFor!).IsCompleted;
+            default:
+                return true;
+        }
+    }
+
     void Advance(TaskHandle h)
     {
-        h.waitDone = null;
+        h.wait = TaskWait.NextFrame;
+        h.waitFor = null;
         try
         {
             while (h.stack.Count > 0)
@@ -104,7 +134,7 @@ public sealed class TaskRunner
                     h.stack.Push(sub);
                     continue;
                 }
-                h.waitDone = MakeWait(y);
+                SetWait(h, y);
                 return;
             }
             h.IsDone = true;
@@ -117,31 +147,30 @@ public sealed class TaskRunner
         }
     }
 
-    Func<bool>? MakeWait(object? y)
+    static void SetWait(TaskHandle h, object? y)
     {
-        var time = world.Time;
         switch (y)
         {
-            case null:
-                return null;
             case WaitForSeconds w:
-                {
-                    var until = time.time + w.Seconds;
-                    return () => time.time >= until;
-                }
+                h.wait = TaskWait.GameSeconds;
+                h.waitSeconds = w.Seconds;
+                break;
             case WaitForSecondsRealtime w:
-                {
-                    var until = time.unscaledTime + w.Seconds;
-                    return () => time.unscaledTime >= until;
-                }
+                h.wait = TaskWait.RealSeconds;
+                h.waitSeconds = w.Seconds;
+                break;
             case WaitUntil w:
-                return w.Condition;
+                h.wait = TaskWait.Condition;
+                h.waitFor = w.Condition;
+                break;
             case IWaitable op:
-                return () => op.IsDone;
+                h.wait = TaskWait.Waitable;
+                h.waitFor = op;
+                break;
             case Task t:
-                return () => t.IsCompleted;
-            default:
-                return null;
+                h.wait = TaskWait.Task;
+                h.waitFor = t;
+                break;
         }
     }
 }

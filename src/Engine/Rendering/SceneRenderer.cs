@@ -11,7 +11,7 @@ namespace Engine.Rendering;
 public sealed class SceneRenderer
 {
     readonly List<(long key, int seq, object item)> worldItems = new();
-    readonly List<Canvas> screenCanvases = new();
+    readonly List<(int order, int seq, Canvas canvas)> screenCanvases = new();
     readonly Stack<Rect> clips = new();
     IRenderBackend backend = null!;
 
@@ -44,7 +44,7 @@ public sealed class SceneRenderer
             if (c.renderMode == CanvasRenderMode.WorldSpace)
                 worldItems.Add((((long)0 << 40) + ((long)c.sortingOrder << 20) + (1 << 19), seq++, c));
             else
-                screenCanvases.Add(c);
+                screenCanvases.Add((c.sortingOrder, seq++, c));
         }
         worldItems.Sort(static (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.seq.CompareTo(b.seq));
         foreach (var (_, _, item) in worldItems)
@@ -63,8 +63,9 @@ public sealed class SceneRenderer
             }
         }
 
-        screenCanvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
-        foreach (var c in screenCanvases)
+        // Equal orders keep the order the canvases came in (the sort alone is not stable).
+        screenCanvases.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+        foreach (var (_, _, c) in screenCanvases)
             DrawTree(c.transform, toScreen, 1f);
     }
 

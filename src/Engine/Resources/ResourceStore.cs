@@ -137,10 +137,12 @@ public sealed class ResourceStore
     {
         if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path) || path.Contains('\0'))
             return null;
-        foreach (var part in path.Split('/', '\\'))
+        var parts = path.Split('/', '\\');
+        foreach (var part in parts)
             if (part == "..")
                 return null;
-        var full = Path.GetFullPath(Path.Combine(ContentRoot, path));
+        // Either slash separates folders, on every system.
+        var full = Path.GetFullPath(Path.Combine(ContentRoot, Path.Combine(parts)));
         var rootWithSep = ContentRoot.EndsWith(Path.DirectorySeparatorChar) ? ContentRoot : ContentRoot + Path.DirectorySeparatorChar;
         return full.StartsWith(rootWithSep, StringComparison.Ordinal) ? full : null;
     }

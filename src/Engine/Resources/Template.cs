@@ -14,20 +14,21 @@ public sealed class Template(string path, Func<GameObject> build)
     public GameObject Instantiate()
     {
         var world = GameWorld.Current;
-        world.Components.BeginBuild();
-        GameObject? root = null;
+        var mark = world.Components.BeginBuild();
+        var built = false;
         try
         {
-            root = Build();
+            var root = Build() ?? throw new InvalidOperationException($"Template '{path}' built nothing.");
             root.name = name + "(Clone)";
+            built = true;
+            return root;
         }
         finally
         {
-            if (root != null)
-                world.Components.EndBuild(root);
-            else
-                world.Components.EndBuild(new GameObject("(failed)"));
+            // A failed build leaves nothing half-made behind.
+            if (!built)
+                world.Components.DiscardBuild(mark);
+            world.Components.EndBuild();
         }
-        return root;
     }
 }

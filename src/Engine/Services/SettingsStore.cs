@@ -22,17 +22,30 @@ public sealed class SettingsStore
 
     void Load()
     {
-        if (!File.Exists(path))
+        // A damaged file falls back to the copy kept by the previous save.
+        if (TryLoad(path) || TryLoad(AtomicFile.BackupPath(path)))
             return;
+        values.Clear();
+    }
+
+    bool TryLoad(string file)
+    {
+        if (!File.Exists(file))
+            return false;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the settings are not a JSON object");
+            values.Clear();
             foreach (var p in doc.RootElement.EnumerateObject())
                 values[p.Name] = p.Value.Clone();
+            return true;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            log.Warn($"Settings file unreadable, starting empty: {e.Message}");
+            log.Warn($"Settings file {Path.GetFileName(file)} unreadable: {e.Message}");
+            return false;
         }
     }
 
@@ -63,10 +76,12 @@ public sealed class SettingsStore
         Save();
     }
 
+    static readonly JsonSerializerOptions writeOptions = new() { WriteIndented = true };
+
     public void Save()
     {
-        var json = JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true });
-        AtomicFile.WriteAllText(path, json);
+        var json = JsonSerializer.Serialize(values, writeOptions);
+        AtomicFile.WriteAllText(path, json, keepBackup: true);
     }
 
     public override string ToString() => string.Join(", ", values.Keys.Select(k => k.ToString(CultureInfo.InvariantCulture)));

@@ -39,6 +39,11 @@ public sealed class EventSystem : Behaviour
 
     protected internal override void Update()
     {
+        // With two event systems alive only the current one reads the input, so nothing fires
+        // twice; when the current one goes, the next one to update takes over.
+        world.CurrentEventSystem ??= this;
+        if (world.CurrentEventSystem != this)
+            return;
         var input = world.Input;
         var pos = input.pointerPosition;
 
@@ -177,11 +182,13 @@ public static class Raycaster
         GameObject? best = null;
         var bestOrder = int.MinValue;
         var worldPoint = ScreenSpace.ScreenToWorld(world, screen);
-        foreach (var canvas in world.Canvases.ToArray())
+        var canvases = world.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.isRootCanvas || !canvas.isActiveAndEnabled)
                 continue;
-            // Screen canvases lie over world-space ones.
+            // Screen canvases lie over world-space ones; of equal orders the later one is drawn on top.
             var order = canvas.sortingOrder + (canvas.renderMode == CanvasRenderMode.ScreenSpace ? 1_000_000 : 0);
             if (best != null && order < bestOrder)
                 continue;

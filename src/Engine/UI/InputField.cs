@@ -30,7 +30,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
     void SetText(string v, bool notify)
     {
         if (characterLimit > 0 && v.Length > characterLimit)
-            v = v[..characterLimit];
+        {
+            // Never keep half of a character written as two UTF-16 units.
+            var keep = characterLimit;
+            if (char.IsHighSurrogate(v[keep - 1]))
+                keep--;
+            v = v[..keep];
+        }
         if (v == value)
         {
             Refresh();
@@ -95,7 +101,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             var ok = contentType switch
             {
                 ContentType.IntegerNumber => char.IsAsciiDigit(ch) || (ch == '-' && value.Length + sb.Length == 0),
-                ContentType.DecimalNumber => char.IsAsciiDigit(ch) || ch == '.' || (ch == '-' && value.Length + sb.Length == 0),
+                ContentType.DecimalNumber => char.IsAsciiDigit(ch) || (ch == '.' && !value.Contains('.') && !sb.ToString().Contains('.')) || (ch == '-' && value.Length + sb.Length == 0),
                 ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(ch),
                 _ => true,
             };
@@ -109,10 +115,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!isFocused)
             return;
+        var shown = caretTimer < 0.5f;
         caretTimer += world.Time.unscaledDeltaTime;
         if (caretTimer >= 1f)
             caretTimer -= 1f;
-        Refresh();
+        // Redraw only when the caret blinks, not every frame.
+        if (shown != caretTimer < 0.5f)
+            Refresh();
     }
 
     void Refresh()

@@ -37,7 +37,7 @@ public abstract class LayoutGroup : Behaviour
         }
     }
 
-    /// <summary>A child's size as a group reads it: its layout element, text, group, or rectangle.</summary>
+    /// <summary>A child's size as a group reads it: its layout element's preferred size, else its rectangle.</summary>
     internal static Vector2 ChildSize(RectTransform c)
     {
         var size = c.rect.size;
@@ -76,8 +76,11 @@ public abstract class LayoutGroup : Behaviour
         return new Vector2(x, y);
     }
 
+    // Children lists reused by every group of the thread: the layout pass runs each frame.
     [ThreadStatic] static List<RectTransform>? scratch;
+    [ThreadStatic] static List<RectTransform>? sizeScratch;
     internal static List<RectTransform> Scratch => scratch ??= new();
+    internal static List<RectTransform> SizeScratch => sizeScratch ??= new();
 }
 
 public abstract class LinearLayoutGroup : LayoutGroup
@@ -89,7 +92,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     internal override Vector2 PreferredSize()
     {
-        var list = new List<RectTransform>();
+        var list = SizeScratch;
         ActiveChildren(transform, list);
         float main = 0, cross = 0;
         foreach (var c in list)
@@ -180,7 +183,7 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     internal override Vector2 PreferredSize()
     {
-        var list = new List<RectTransform>();
+        var list = SizeScratch;
         ActiveChildren(transform, list);
         var r = rectTransform.rect;
         var cols = Columns(list.Count, r.width - padding.left - padding.right);
@@ -255,8 +258,11 @@ public static class UILayout
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.isRootCanvas)
-                Rebuild(c.transform);
+            if (!c.isRootCanvas)
+                continue;
+            // A screen canvas stays in front of the camera when the camera moves or appears late.
+            c.PlaceOnScreen();
+            Rebuild(c.transform);
         }
     }
 

@@ -38,6 +38,12 @@ public static class RichText
                     }
                 }
             }
+            if (ch == '\r')
+            {
+                // Line ends written as "\r\n" count once.
+                i++;
+                continue;
+            }
             int cp;
             if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {

@@ -23,7 +23,8 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IBeg
     public float normalizedValue
     {
         get => maxValue == minValue ? 0 : (current - minValue) / (maxValue - minValue);
-        set => value = minValue + Math.Clamp(value, 0, 1) * (maxValue - minValue);
+        // "this.value": a bare "value" here is the setter's own argument.
+        set => this.value = minValue + Math.Clamp(value, 0, 1) * (maxValue - minValue);
     }
 
     public void SetValueWithoutNotify(float v) => Set(v, false);

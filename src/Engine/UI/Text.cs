@@ -120,65 +120,72 @@ public sealed class Text : Graphic
         var wrap = hWrap == HorizontalWrapMode.Wrap;
         var maxW = r.width;
 
-        // Pass 1: break into lines (index ranges) and measure each.
+        // Pass 1: break into lines (index ranges) and measure each. A line may break after a
+        // space (the space is not drawn at the start of the next line) and before or after a
+        // CJK character; a Latin word longer than the line breaks where it must.
         var starts = LineBuffer.Starts;
         var widths = LineBuffer.Widths;
         var heights = LineBuffer.Heights;
         starts.Clear();
         widths.Clear();
         heights.Clear();
-        float unwrappedMax = 0, lineW = 0, lineUnwrapped = 0, lineH = 0;
-        int start = 0, lastSpace = -1;
-        float widthAtSpace = 0;
+        float unwrappedMax = 0, lineW = 0, lineUnwrapped = 0, widthAtBreak = 0;
+        int start = 0, breakAt = -1;
         for (var i = 0; i < chars.Count; i++)
         {
             var c = chars[i];
             if (c.codepoint == '\n')
             {
-                EndLine(start, lineW, lineH == 0 ? m.LineHeight(size) : lineH);
+                EndLine(start, i, lineW);
                 unwrappedMax = MathF.Max(unwrappedMax, lineUnwrapped);
                 lineUnwrapped = 0;
                 start = i + 1;
                 lineW = 0;
-                lineH = 0;
-                lastSpace = -1;
+                breakAt = -1;
                 continue;
             }
             var adv = m.Advance(c.codepoint, c.size);
+            var wide = ApproximateTextMeasurer.IsWide(c.codepoint);
             lineUnwrapped += adv;
-            if (wrap && lineW + adv > maxW + 0.01f && i > start)
+            if (wrap && i > start && lineW + adv > maxW + 0.01f)
             {
-                // Latin words move whole to the next line; CJK breaks anywhere.
-                if (!ApproximateTextMeasurer.IsWide(c.codepoint) && c.codepoint != ' ' && lastSpace > start)
+                if (c.codepoint == ' ')
                 {
-                    EndLine(start, widthAtSpace, lineH);
-                    start = lastSpace + 1;
+                    EndLine(start, i, lineW);
+                    start = i + 1;
                     lineW = 0;
-                    lineH = 0;
+                    breakAt = -1;
+                    continue;
+                }
+                if (!wide && breakAt > start)
+                {
+                    EndLine(start, breakAt, widthAtBreak);
+                    start = breakAt;
+                    lineW = 0;
                     for (var k = start; k < i; k++)
-                    {
                         lineW += m.Advance(chars[k].codepoint, chars[k].size);
-                        lineH = MathF.Max(lineH, m.LineHeight(chars[k].size));
-                    }
                 }
                 else
                 {
-                    EndLine(start, lineW, lineH);
+                    EndLine(start, i, lineW);
                     start = i;
                     lineW = 0;
-                    lineH = 0;
                 }
-                lastSpace = -1;
+                breakAt = -1;
             }
             if (c.codepoint == ' ')
             {
-                lastSpace = i;
-                widthAtSpace = lineW;
+                breakAt = i + 1;
+                widthAtBreak = lineW;
             }
             lineW += adv;
-            lineH = MathF.Max(lineH, m.LineHeight(c.size));
+            if (wide)
+            {
+                breakAt = i + 1;
+                widthAtBreak = lineW;
+            }
         }
-        EndLine(start, lineW, lineH == 0 ? m.LineHeight(size) : lineH);
+        EndLine(start, chars.Count, lineW);
         unwrappedMax = MathF.Max(unwrappedMax, lineUnwrapped);
 
         var total = 0f;
@@ -229,11 +236,15 @@ public sealed class Text : Graphic
             y -= lh;
         }
 
-        void EndLine(int s, float w, float h)
+        void EndLine(int s, int e, float w)
         {
+            var h = 0f;
+            for (var k = s; k < e; k++)
+                if (chars[k].codepoint != '\n')
+                    h = MathF.Max(h, m.LineHeight(chars[k].size));
             starts.Add(s);
             widths.Add(w);
-            heights.Add(h);
+            heights.Add(h == 0 ? m.LineHeight(size) : h);
         }
     }
 

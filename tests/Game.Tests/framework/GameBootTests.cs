@@ -1,0 +1,40 @@
+using Engine;
+using Game.framework;
+using Game.scenes;
+
+namespace Game.Tests.framework;
+
+public class GameBootTests
+{
+    [Fact]
+    public void BootGoesToMainAndTheLoadingBarShowsAndHidesItself()
+    {
+        using var w = new TestWorld();
+        GameBoot.Boot(w.World);
+        Assert.Equal(GameScenes.Loading, w.World.Scenes.ActiveScene.name);
+        Assert.NotNull(w.Host.Find("FPSShow"));
+        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") != null, 100));
+        Assert.Equal(GameScenes.Main, w.World.Scenes.ActiveScene.name);
+        Assert.Equal(40, w.World.Time.targetFrameRate);
+        Assert.Equal(5f, w.World.MainCamera!.orthographicSize);
+        var bar = w.Host.Find("Canvas(Clone)/Top/CommonLoading(Clone)/frame/pic");
+        Assert.NotNull(bar);
+
+        // Half way the screen shows the caption, the percentage and a gold bar about half as
+        // wide as its frame.
+        w.Step(24);
+        var frame = DrawRecorder.Frame(w.World);
+        Assert.Equal("正在前往……50%", frame.Text);
+        var gold = frame.Quads.Single(q => q.at.br.X - q.at.bl.X is > 250 and < 320 && q.tint.r > 0.8f && q.tint.b < 0.5f);
+        Assert.InRange(gold.at.bl.X, 60, 100);
+        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") == null, 100));
+        w.Step();
+        Assert.True(bar!.IsDestroyed);
+        // A second into "main" the frame rate shows at the top left.
+        w.Step(40);
+        frame = DrawRecorder.Frame(w.World);
+        Assert.Equal("FPS：40", frame.Text);
+        Assert.True(frame.Glyphs[0].x < 10 && frame.Glyphs[0].top > 1270);
+        Assert.Empty(w.Errors);
+    }
+}
