@@ -10,6 +10,8 @@ public static class GameBoot
     public static void Boot(GameWorld world)
     {
         world.MakeCurrent();
+        // The utility library puts the full formula language behind the table rows' formulas.
+        MyMethod.GetInstance();
         // ART: uncomment once src/Game/art is merged:  Game.art.GamePictures.Register(world);
         FrameworkTemplates.Register(world);
         GameScenes.Register(world);

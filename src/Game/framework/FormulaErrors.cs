@@ -16,6 +16,9 @@ public static class FormulaErrors
     public static FormatException UnknownLevelFormula(string formula) =>
         new($"Formula \"{formula}\" is neither an integer nor a level formula (formula1 to formula4, formula10).");
 
+    public static FormatException UnknownVariable(string name) =>
+        new($"\"{name}\" is neither a formula variable nor an integer.");
+
     public static IndexOutOfRangeException MissingOperand(string formula, int index) =>
         new($"Formula \"{formula}\" has no operand {index}.");
 

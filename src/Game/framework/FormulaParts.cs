@@ -37,7 +37,7 @@ public sealed class FormulaParts
         PlainValue = plainValue;
         Number = number;
         Operands = operands;
-        Whole = shape == FormulaShape.Whole ? new FormulaOperand(text) : default;
+        Whole = new FormulaOperand(text);
     }
 
     public string Text { get; }
@@ -51,8 +51,11 @@ public sealed class FormulaParts
 
     public FormulaOperand[] Operands { get; }
 
-    /// <summary>The whole text read as one variable (<see cref="FormulaShape.Whole"/>).</summary>
-    public FormulaOperand Whole { get; }
+    /// <summary>
+    /// The whole text read as one operand: the variable of a <see cref="FormulaShape.Whole"/>
+    /// fighter formula, and the cached reading of a variable name.
+    /// </summary>
+    public readonly FormulaOperand Whole;
 
     /// <summary>
     /// The text read as a bracketed list ("[5,6,7]"): brackets dropped, split at commas. Made

@@ -101,5 +101,5 @@ public static class FormulaVarNames
     };
 
     /// <summary>Whether the variable is one of the attribute table's (read from the acting fighter).</summary>
-    public static bool IsAttribute(this FormulaVar v) => v >= FormulaVar.Hp || v == FormulaVar.Literal;
+    public static bool IsAttribute(this FormulaVar v) => v >= FormulaVar.Hp;
 }

@@ -13,7 +13,14 @@ public sealed partial class MyMethod
 
     /// <summary>A skill's text at a level: formula pieces are level formulas at x = the level.</summary>
     public string SkillDescTranslate(string? skilldesc, int skilllevel) =>
-        TranslateDesc(skilldesc, new DescPieceEval(skilllevel));
+        TranslateDesc(skilldesc, DescPieceEval.Level(skilllevel));
+
+    /// <summary>
+    /// A buff's text: formula pieces are fighter formulas of <paramref name="creature"/> (the
+    /// player fighter when absent) with no target, the buff id and the skill id.
+    /// </summary>
+    public string BuffDescTranslate(IFormulaFighter? creature, string? skilldesc, int buffid, int skillid) =>
+        TranslateDesc(skilldesc, DescPieceEval.Fighter(creature, buffid, skillid));
 
     /// <summary>
     /// Fills a template. A formula piece that fails (a content mistake) is shown as written and
@@ -57,11 +64,22 @@ public sealed partial class MyMethod
         }
     }
 
-    long Evaluate(string text, DescPieceEval eval) => FormulaTranslate(text, eval.Level, 0);
+    long Evaluate(string text, DescPieceEval eval) => eval.IsFighter
+        ? FormulaCreatureTranslate(eval.Creature, null, text, eval.BuffId, eval.SkillId)
+        : FormulaTranslate(text, eval.SkillLevel, 0);
 
-    /// <summary>What a formula piece is evaluated with.</summary>
-    readonly struct DescPieceEval(int level)
+    /// <summary>What a formula piece is evaluated with: a level, or a fighter and its buff.</summary>
+    readonly struct DescPieceEval
     {
-        public readonly int Level = level;
+        public bool IsFighter { get; init; }
+        public int SkillLevel { get; init; }
+        public IFormulaFighter? Creature { get; init; }
+        public int BuffId { get; init; }
+        public int SkillId { get; init; }
+
+        public static DescPieceEval Level(int level) => new() { SkillLevel = level };
+
+        public static DescPieceEval Fighter(IFormulaFighter? creature, int buffid, int skillid) =>
+            new() { IsFighter = true, Creature = creature, BuffId = buffid, SkillId = skillid };
     }
 }

@@ -112,5 +112,5 @@ public sealed partial class MyMethod
     }
 
     /// <summary>Writes an integer to the stored settings.</summary>
-    public void SetInt(string key, int value) => world.Settings.SetInt(key, value);
+    public void SetInt(string key, int value) => GameWorld.Current.Settings.SetInt(key, value);
 }
