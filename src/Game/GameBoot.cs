@@ -1,4 +1,5 @@
 using Engine;
+using Game.audio;
 using Game.framework;
 using Game.scenes;
 
@@ -14,6 +15,8 @@ public static class GameBoot
         MyMethod.GetInstance();
         // ART: uncomment once src/Game/art is merged:  Game.art.GamePictures.Register(world);
         FrameworkTemplates.Register(world);
+        TipsTemplates.Register(world);
+        GameAudio.Register(world);
         GameScenes.Register(world);
 
         world.Scenes.LoadScene(GameScenes.Loading);
