@@ -1,4 +1,5 @@
 using Engine;
+using Game.art;
 
 namespace Game;
 
@@ -8,5 +9,6 @@ public static class GameBoot
     public static void Boot(GameWorld world)
     {
         world.MakeCurrent();
+        GamePictures.Register(world);
     }
 }
