@@ -1,4 +1,5 @@
 using Engine;
+using Game.art;
 using Game.audio;
 using Game.framework;
 using Game.scenes;
@@ -13,7 +14,7 @@ public static class GameBoot
         world.MakeCurrent();
         // The utility library puts the full formula language behind the table rows' formulas.
         MyMethod.GetInstance();
-        // ART: uncomment once src/Game/art is merged:  Game.art.GamePictures.Register(world);
+        GamePictures.Register(world);
         FrameworkTemplates.Register(world);
         TipsTemplates.Register(world);
         GameAudio.Register(world);

@@ -25,7 +25,8 @@ public class GameBootTests
         w.Step(24);
         var frame = DrawRecorder.Frame(w.World);
         Assert.Equal("正在前往……50%", frame.Text);
-        var gold = frame.Quads.Single(q => q.at.br.X - q.at.bl.X is > 250 and < 320 && q.tint.r > 0.8f && q.tint.b < 0.5f);
+        var goldPicture = w.World.Resources.GetSprite(ResMgr.Common_Url + "bar_fill_gold")?.picture;
+        var gold = frame.Quads.Single(q => q.at.br.X - q.at.bl.X is > 250 and < 320 && (goldPicture != null ? q.picture == goldPicture : q.tint.r > 0.8f && q.tint.b < 0.5f));
         Assert.InRange(gold.at.bl.X, 60, 100);
         Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") == null, 100));
         w.Step();
