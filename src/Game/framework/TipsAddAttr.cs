@@ -13,18 +13,24 @@ public class TipsAddAttr : Behaviour
 {
     /// <summary>The attribute line (name, plus sign and value); made by the template.</summary>
     public ITipsAttrLine attrDesc = null!;
-    public float MoveSpeed = 0.012f;
-    public float speed_time = 1.2f;
+    public float MoveSpeed = 0.035f;
+    public float speed_time = 1f;
     public float next_time = 0.3f;
     public float time;
     public bool isnext;
     public List<AttrAddStruct> attrAddStructs = new();
     public Engine.UI.CanvasGroup? group;
 
+    /// <summary>The strip behind the line and the line's text it is fitted to; set by the template.</summary>
+    public Engine.RectTransform? backing;
+    public Engine.UI.Text? fitText;
+
     public void InitInfo(List<AttrAddStruct> list)
     {
         attrAddStructs = list;
         attrDesc.InitInfo(list[0]);
+        if (fitText != null)
+            TipsLayout.Row(backing, 0, fitText);
         time = 0;
         isnext = true;
         if (group != null)

@@ -12,9 +12,12 @@ public class TipsAttrDesc : Behaviour
     public Image attricon = null!;
     public Text attrdesc = null!;
     public float MoveTime = 1f;
-    public float MoveSpeed = 0.015f;
+    public float MoveSpeed = 0.035f;
     public float time;
     public CanvasGroup? group;
+
+    /// <summary>The strip behind the tip; set by the template.</summary>
+    public RectTransform? backing;
 
     /// <summary>Shows the line: the name and "：" in the row's text colour, the amount in its value colour.</summary>
     public virtual void InitInfo(AttrAddStruct attr)
@@ -24,6 +27,7 @@ public class TipsAttrDesc : Behaviour
         attricon.sprite = ResMgr.GetInstance().Load<Sprite>(ResMgr.AttrIcon_Url + row?.Icon);
         var my = MyMethod.GetInstance();
         attrdesc.text = my.GetRichText(row?.Name + "：", row?.TextColor) + my.GetRichText(attr.Num.ToString(CultureInfo.InvariantCulture), row?.AttrColor);
+        TipsLayout.Row(backing, 0, attrdesc);
         if (group != null)
             group.alpha = 1;
     }

@@ -17,7 +17,7 @@ static class TipsHurtTemplates
     public static void Register(GameWorld world)
     {
         var res = world.Resources;
-        res.RegisterTemplate(ResMgr.Tips_url + CommonTipsMgr.HurtCommon, () => Number(CommonTipsMgr.HurtCommon, 32, TipsStyle.HitWhite, TipsStyle.Outline, 2));
+        res.RegisterTemplate(ResMgr.Tips_url + CommonTipsMgr.HurtCommon, () => Number(CommonTipsMgr.HurtCommon, 32, TipsStyle.HitWhite, TipsStyle.Outline, 2.5f));
         res.RegisterTemplate(ResMgr.Tips_url + "TipsHurtDodge", BuildDodge);
         res.RegisterTemplate(ResMgr.Tips_url + "TipsHurtCrit", BuildCrit);
         res.RegisterTemplate(ResMgr.Tips_url + "TipsHurtBlock", () => Number("TipsHurtBlock", 32, TipsStyle.BlockBlue, TipsStyle.BlockOutline, 2.5f));
@@ -45,7 +45,7 @@ static class TipsHurtTemplates
 
     static GameObject BuildDodge()
     {
-        var root = Number("TipsHurtDodge", 28, TipsStyle.DodgeGray, TipsStyle.Outline, 2);
+        var root = Number("TipsHurtDodge", 28, TipsStyle.DodgeGray, TipsStyle.Outline, 2.5f);
         // The number of a dodge is empty: the word carries it.
         TipsTemplates.Label("label", root.transform, new Vector2(120, 40), Vector2.Zero, "闪避", 28, TipsStyle.DodgeGray).fontStyle = FontStyle.Bold;
         return root;

@@ -11,10 +11,14 @@ public class TipsMoney : Behaviour
 {
     public Text num = null!;
     public Image icon = null!;
-    public float MoveSpeed = 0.015f;
+    public float MoveSpeed = 0.035f;
     public float speed_time = 1f;
     public float time;
     public CanvasGroup? group;
+
+    /// <summary>The strip behind the tip and the character on the icon; set by the template.</summary>
+    public RectTransform? backing;
+    public Text? iconChar;
 
     public void InitInfo(ItemInfo itemInfo)
     {
@@ -22,6 +26,9 @@ public class TipsMoney : Behaviour
         var row = GameSheetMgr.dc_itemInfo.GetValueOrDefault(itemInfo.ID);
         icon.sprite = ResMgr.GetInstance().Load<Sprite>(ResMgr.Item_Url + row?.Icon);
         num.text = "+" + itemInfo.Num;
+        if (iconChar != null)
+            iconChar.text = TipsLayout.FirstChar(row?.Name);
+        TipsLayout.Row(backing, 0, num);
         if (group != null)
             group.alpha = 1;
     }

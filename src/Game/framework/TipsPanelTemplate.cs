@@ -29,19 +29,19 @@ static class TipsPanelTemplate
         tips.horizontalOverflow = HorizontalWrapMode.Wrap;
         tips.lineSpacing = 1.2f;
 
-        Button(dialog.transform, "btn_no", "取消", ResMgr.Common_Url + "btn_gray", TipsStyle.ButtonGray, new Vector2(-130, -125));
-        Button(dialog.transform, "btn_yes", "确定", ResMgr.Common_Url + "btn_gold", TipsStyle.ButtonGold, new Vector2(130, -125));
+        Button(dialog.transform, "btn_no", "取消", ResMgr.Common_Url + "btn_blue", TipsStyle.ButtonGray, TipsStyle.TextLight, new Vector2(-130, -125));
+        Button(dialog.transform, "btn_yes", "确定", ResMgr.Common_Url + "btn_gold", TipsStyle.ButtonGold, TipsStyle.TextInk, new Vector2(130, -125));
         return root;
     }
 
-    static void Button(Transform parent, string name, string caption, string sprite, Color fallback, Vector2 pos)
+    static void Button(Transform parent, string name, string caption, string sprite, Color fallback, Color captionColor, Vector2 pos)
     {
         var go = UIBuild.Box(name, parent, new Vector2(200, 70), pos);
         UIBuild.AddImage(go, sprite, fallback);
         go.AddComponent<Button>();
         go.AddComponent<ButtonSound>();
-        var label = UIBuild.AddText(UIBuild.Stretched("label", go.transform), caption, 28, TipsStyle.TextLight);
-        label.outlineColor = TipsStyle.Outline;
+        var label = UIBuild.AddText(UIBuild.Stretched("label", go.transform), caption, 28, captionColor);
+        label.fontStyle = FontStyle.Bold;
         label.raycastTarget = false;
     }
 }

@@ -13,10 +13,14 @@ public class TipsReward : Behaviour
     public Text itemname = null!;
     public Image quality = null!;
     public Image icon = null!;
-    public float MoveSpeed = 0.015f;
+    public float MoveSpeed = 0.035f;
     public float speed_time = 1f;
     public float time;
     public CanvasGroup? group;
+
+    /// <summary>The strip behind the tip and the character on the icon; set by the template.</summary>
+    public RectTransform? backing;
+    public Text? iconChar;
 
     public void InitInfo(ItemInfo itemInfo)
     {
@@ -27,6 +31,9 @@ public class TipsReward : Behaviour
         icon.sprite = res.Load<Sprite>(ResMgr.Item_Url + row?.Icon);
         num.text = "+" + itemInfo.Num;
         itemname.text = row?.Name ?? "";
+        if (iconChar != null)
+            iconChar.text = TipsLayout.FirstChar(row?.Name);
+        TipsLayout.Row(backing, 10, itemname, num);
         if (group != null)
             group.alpha = 1;
     }

@@ -1,22 +1,25 @@
 using Engine;
+using Game.art;
 
 namespace Game.framework;
 
 /// <summary>The colours of the tips: ink backings, gold accents and one colour per kind of number.</summary>
 static class TipsStyle
 {
-    public static readonly Color Backing = new(0.04f, 0.07f, 0.11f, 0.78f);
-    public static readonly Color BackingSoft = new(0.04f, 0.07f, 0.11f, 0.55f);
-    public static readonly Color GoldLine = new(0.79f, 0.64f, 0.36f, 0.85f);
+    public static readonly Color Backing = GamePalette.InkDeep.WithAlpha(0.8f);
+    public static readonly Color BackingSoft = GamePalette.InkDeep.WithAlpha(0.6f);
+    public static readonly Color GoldLine = GamePalette.Gold.WithAlpha(0.85f);
     public static readonly Color Outline = new(0.03f, 0.03f, 0.05f, 0.92f);
-    public static readonly Color TextLight = new(0.94f, 0.90f, 0.81f);
-    public static readonly Color Title = new(0.95f, 0.81f, 0.49f);
+    public static readonly Color TextLight = GamePalette.TextLight;
+    public static readonly Color TextInk = GamePalette.TextInk;
+    public static readonly Color TextMuted = GamePalette.TextMuted;
+    public static readonly Color Title = GamePalette.TextTitle;
     public static readonly Color MoneyGold = new(1f, 0.86f, 0.45f);
-    public static readonly Color Gain = new(0.50f, 0.85f, 0.57f);
-    public static readonly Color Veil = new(0, 0, 0, 0.55f);
-    public static readonly Color DialogInk = new(0.14f, 0.20f, 0.29f);
-    public static readonly Color ButtonGold = new(0.79f, 0.64f, 0.36f);
-    public static readonly Color ButtonGray = new(0.36f, 0.40f, 0.45f);
+    public static readonly Color Gain = GamePalette.TextGain;
+    public static readonly Color Veil = GamePalette.Mask;
+    public static readonly Color DialogInk = GamePalette.InkLight;
+    public static readonly Color ButtonGold = GamePalette.Gold;
+    public static readonly Color ButtonGray = GamePalette.InkMist;
 
     // Damage numbers.
     public static readonly Color HitWhite = new(1f, 0.98f, 0.95f);

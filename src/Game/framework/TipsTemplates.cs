@@ -76,45 +76,77 @@ public static class TipsTemplates
         r.anchoredPosition = Vector2.Zero;
     }
 
-    /// <summary>A currency gain: the currency's icon and a gold "+" amount.</summary>
+    /// <summary>Where the strip of a gain tip starts, left of the anchor, and how tall its rows are.</summary>
+    const float StripLeft = -70;
+    const float RowHeight = 50;
+
+    /// <summary>The soft ink strip behind a gain, with a gold hairline under it; fitted to its texts when filled.</summary>
+    static RectTransform Strip(Transform root)
+    {
+        var strip = Plain("bg", root, new Vector2(240, RowHeight - 4), Vector2.Zero, TipsStyle.BackingSoft).rectTransform;
+        strip.pivot = new Vector2(0, 0.5f);
+        strip.anchoredPosition = new Vector2(StripLeft, 0);
+        EdgeLine(Plain("line", strip, new Vector2(0, 2), Vector2.Zero, TipsStyle.GoldLine.WithAlpha(0.5f)).rectTransform, top: false);
+        return strip;
+    }
+
+    /// <summary>A text starting at x (left-pivoted), one row high.</summary>
+    static Text RowText(string name, Transform root, float x, int size, Color color)
+    {
+        var t = Label(name, root, new Vector2(300, RowHeight - 8), Vector2.Zero, "", size, color, TextAnchor.MiddleLeft);
+        t.rectTransform.pivot = new Vector2(0, 0.5f);
+        t.rectTransform.anchoredPosition = new Vector2(x, 0);
+        return t;
+    }
+
+    /// <summary>A square picture whose left edge is at x.</summary>
+    static Image Square(string name, Transform parent, float x, float size) =>
+        Plain(name, parent, new Vector2(size, size), new Vector2(x + size / 2, 0), Color.white);
+
+    /// <summary>The item's first character on its tile, as every item cell shows it.</summary>
+    static Text TileChar(Transform tile, int size)
+    {
+        var t = UIBuild.AddText(UIBuild.Stretched("char", tile), "", size, TipsStyle.TextLight);
+        t.outlineColor = TipsStyle.Outline;
+        return t;
+    }
+
+    /// <summary>A currency gain: the currency's tile and a gold "+" amount.</summary>
     static GameObject BuildMoney()
     {
-        var root = Root("TipsMoney", new Vector2(280, 56), out var group);
-        Plain("bg", root.transform, new Vector2(250, 46), new Vector2(10, 0), TipsStyle.BackingSoft);
+        var root = Root("TipsMoney", new Vector2(300, RowHeight), out var group);
         var tip = root.AddComponent<TipsMoney>();
-        tip.icon = Plain("icon", root.transform, new Vector2(52, 52), new Vector2(-110, 0), Color.white);
-        tip.num = Label("num", root.transform, new Vector2(200, 44), new Vector2(6, 0), "", 30, TipsStyle.MoneyGold, TextAnchor.MiddleLeft);
-        tip.num.rectTransform.pivot = new Vector2(0, 0.5f);
-        tip.num.rectTransform.anchoredPosition = new Vector2(-78, 0);
+        tip.backing = Strip(root.transform);
+        tip.icon = Square("icon", root.transform, StripLeft + 4, 42);
+        tip.iconChar = TileChar(tip.icon.transform, 20);
+        tip.num = RowText("num", root.transform, StripLeft + 54, 30, TipsStyle.MoneyGold);
         tip.group = group;
         return root;
     }
 
-    /// <summary>An item gain: the icon in its quality frame, the name, and a green "+" amount.</summary>
+    /// <summary>An item gain: the tile in its quality frame, the name and a green "+" amount.</summary>
     static GameObject BuildReward()
     {
-        var root = Root("TipsReward", new Vector2(380, 80), out var group);
-        Plain("bg", root.transform, new Vector2(350, 72), new Vector2(10, 0), TipsStyle.BackingSoft);
+        var root = Root("TipsReward", new Vector2(360, RowHeight), out var group);
         var tip = root.AddComponent<TipsReward>();
-        tip.quality = Plain("quality", root.transform, new Vector2(72, 72), new Vector2(-142, 0), Color.white);
-        tip.icon = Plain("icon", tip.quality.transform, new Vector2(60, 60), Vector2.Zero, Color.white);
-        tip.itemname = Label("itemname", root.transform, new Vector2(260, 34), new Vector2(-96, 15), "", 24, TipsStyle.TextLight, TextAnchor.MiddleLeft);
-        tip.itemname.rectTransform.pivot = new Vector2(0, 0.5f);
-        tip.num = Label("num", root.transform, new Vector2(260, 32), new Vector2(-96, -17), "", 26, TipsStyle.Gain, TextAnchor.MiddleLeft);
-        tip.num.rectTransform.pivot = new Vector2(0, 0.5f);
+        tip.backing = Strip(root.transform);
+        tip.quality = Square("quality", root.transform, StripLeft + 2, 46);
+        tip.icon = Plain("icon", tip.quality.transform, new Vector2(38, 38), Vector2.Zero, Color.white);
+        tip.iconChar = TileChar(tip.icon.transform, 18);
+        tip.itemname = RowText("itemname", root.transform, StripLeft + 56, 24, TipsStyle.TextLight);
+        tip.num = RowText("num", root.transform, StripLeft + 56, 26, TipsStyle.Gain);
         tip.group = group;
         return root;
     }
 
-    /// <summary>A gained attribute point: its icon and coloured name and amount.</summary>
+    /// <summary>A gained attribute point: its badge and coloured name and amount.</summary>
     static GameObject BuildAttrDesc()
     {
-        var root = Root("TipsAttrDesc", new Vector2(380, 52), out var group);
-        Plain("bg", root.transform, new Vector2(350, 46), new Vector2(10, 0), TipsStyle.BackingSoft);
+        var root = Root("TipsAttrDesc", new Vector2(340, RowHeight), out var group);
         var tip = root.AddComponent<TipsAttrDesc>();
-        tip.attricon = Plain("attricon", root.transform, new Vector2(42, 42), new Vector2(-140, 0), Color.white);
-        tip.attrdesc = Label("attrdesc", root.transform, new Vector2(290, 40), new Vector2(-110, 0), "", 24, TipsStyle.TextLight, TextAnchor.MiddleLeft);
-        tip.attrdesc.rectTransform.pivot = new Vector2(0, 0.5f);
+        tip.backing = Strip(root.transform);
+        tip.attricon = Square("attricon", root.transform, StripLeft + 6, 38);
+        tip.attrdesc = RowText("attrdesc", root.transform, StripLeft + 52, 24, TipsStyle.TextLight);
         tip.group = group;
         return root;
     }
@@ -122,13 +154,12 @@ public static class TipsTemplates
     /// <summary>One line of an attribute-gain chain; its line component comes from the factory.</summary>
     static GameObject BuildAddAttr()
     {
-        var root = Root("TipsAddAttr", new Vector2(380, 52), out var group);
-        Plain("bg", root.transform, new Vector2(350, 46), new Vector2(10, 0), TipsStyle.BackingSoft);
-        var line = UIBuild.Box("attrDesc", root.transform, new Vector2(380, 52), Vector2.Zero);
-        Plain("attricon", line.transform, new Vector2(42, 42), new Vector2(-140, 0), Color.white);
-        var desc = Label("attrdesc", line.transform, new Vector2(290, 40), new Vector2(-110, 0), "", 24, TipsStyle.Gain, TextAnchor.MiddleLeft);
-        desc.rectTransform.pivot = new Vector2(0, 0.5f);
+        var root = Root("TipsAddAttr", new Vector2(340, RowHeight), out var group);
         var tip = root.AddComponent<TipsAddAttr>();
+        tip.backing = Strip(root.transform);
+        var line = UIBuild.Stretched("attrDesc", root.transform);
+        Square("attricon", line.transform, StripLeft + 6, 38);
+        tip.fitText = RowText("attrdesc", line.transform, StripLeft + 52, 24, TipsStyle.Gain);
         tip.attrDesc = CommonTipsMgr.GetInstance().AttrLineFactory(line);
         tip.group = group;
         return root;
