@@ -80,6 +80,25 @@ public class RecordRoundTripTests
         }
     }
 
+    [Theory]
+    [InlineData(typeof(Player), "UID Name Exp Money Contribute Aura MeiLi QiYun HunPo JingLi VipExp XianYu YuanQi HunLi SaleSetInfo StageSetInfo ZhuanShenTimes DiYuMaxLevel AllAdvertTime BlessReward BlessAllTimes BlessNum DivinationCount EquipSheetName ReamlNum ExchangeCode TeacherState EquipFunctionState FriendId YuanShenId PetId FaBaoId DanYaoId jiaYaoAttrs SoilNum GuildStep WZGAuraLimit GrassLockPos GuildStepHasExec playerHistoryData Goods BagNum YanWuNpc GameMethod DropTips ShiPei HurtSetting DropSetInfo MusicSetInfo FucntionButtonIsOpen BlessRewardStage isDataEncrypt ItemUseCounts PlayerDataValues YuanShenHangUpRewars LvName")]
+    [InlineData(typeof(ItemInfo), "ID Num UID EquipAttrItem IsPerfect IsAllPerfect Stage Quality BagType Price IsChoose IsNew FavorNpc Power IsGet")]
+    [InlineData(typeof(PlayerMap), "MapID FightMapID HangUpMapID playerMapInfos is_rsg wzgMonstorInfos HuangQuanMonstorInfo")]
+    [InlineData(typeof(PlayerMapInfo), "ID NowLevel MaxLevel KillNum FreshNum HangUpKillNum NowLevelState MaxLevelState")]
+    [InlineData(typeof(PlayerAttrInfo), "HasSkillAttrInfo AttrInfo NotFightAttrInfo ReamlBaby ReamlBabyTime ReamlBabyUpTime JiaYaoAttr GrassAttr FaBaoAttr FaBaoInfo FaBaoMaterialInfo yuanShenInfo AtkSpeedLv Reaml LingGen LingGenLv MeiLi QiYun ElementAtkPro pointnum_leave pointnum equipStrongAttrLv EquipSheetIndex DivinationBuffs ShenQiAttrInfos LingQiAttrInfos WeaponId DanYaoAttrrMax ReamlBabyAttrMax ReamlBabyAttrNow isdanyaoreset3 isresetlinggenskill isnotsetnotfightattr1")]
+    [InlineData(typeof(NotFightAttrInfo), "Level Reaml AtkSpeedLv LingGen LingGenLv LingLiMaxAdd LingLiRecovery LingLiRecoveryPre MeiLi QiYun FaBaoAtkSpeed YuanShenAtkSpeed YuanShenAtkLevel YuanShenHpPre YuanShenDefPre YuanShenHangUpExp YuanShenHangUpHunPo YuanShenHangUpEquip YuanShenHangUpTime IsYuanShenHangup IsYuanShenHangupSpeed IsYuanShenUseEquip IsYuanShenUseSkill IsYuanShenFight YuanShenFightSpeed")]
+    [InlineData(typeof(DailyInfo), "dailyCount TurnTableTodayTime DayAdvertTime TimeSpanBorn TimeSpanOutLine AllShopInfos DailySecretInfo WZGLingQiNum TaskListInfos RecordTimers Soils BuyJiaYaoTime GaiMingCount XianDanTime playerCunKuan itemConsumes reward playerSharesInfos TurnTableRecord DailyDungeonInfo ElixirGrowUps IsSoilInit")]
+    [InlineData(typeof(PlayTaskInfo), "allKillMonster taskStates conditionStates npcFavorInfos condionHistoryEnough condionTempEnough condionDayEnough isClearTaskInfo")]
+    [InlineData(typeof(PlayerRewardInfos), "playerRewardInfos")]
+    [InlineData(typeof(PlayerRewardInfo), "ID DropTime GroupNum")]
+    [InlineData(typeof(PlayerEquipBagInfo), "Equips")]
+    public void TheRecordsKeysAreTheGamesNamesInItsOrder(Type type, string keys)
+    {
+        using var w = new TestWorld();
+        using var doc = JsonDocument.Parse(RecordJson.Serialize(Activator.CreateInstance(type)));
+        Assert.Equal(keys.Split(' '), doc.RootElement.EnumerateObject().Select(p => p.Name));
+    }
+
     [Fact]
     public void TheNewGameValuesAreWrittenIntoANewPlayerRecord()
     {
