@@ -21,9 +21,6 @@ public sealed partial class CommonTipsMgr : BaseManager<CommonTipsMgr>
     public static readonly string[] FightPanelAnchors =
         ["CommonTips", "moneytips", "reward_tips", "power_tips", "hurt_common", "hurt_crit", "hurt_skill", "hurt_qiege"];
 
-    // Kinds of gains that have a tip (`E_BagType` values).
-    const int BagMoney = 1, BagItem = 2, BagLingYao = 3, BagEquip = 9, BagAttr = 51;
-
     /// <summary>Game seconds that must be strictly exceeded between two released gains.</summary>
     public const float ReleaseInterval = 0.3f;
 
@@ -76,18 +73,18 @@ public sealed partial class CommonTipsMgr : BaseManager<CommonTipsMgr>
     /// <summary>Shows one gain by its kind; kinds without a tip, and money of 0 or less, show nothing.</summary>
     static void ShowReward(ItemInfo gain)
     {
-        switch (gain.BagType)
+        switch ((E_BagType)gain.BagType)
         {
-            case BagMoney:
+            case E_BagType.Money:
                 if (gain.Num > 0)
                     Place("TipsMoney", "moneytips", E_UI_Layer.System, o => o.GetComponent<TipsMoney>()!.InitInfo(gain));
                 break;
-            case BagItem:
-            case BagLingYao:
-            case BagEquip:
+            case E_BagType.Item:
+            case E_BagType.LingYao:
+            case E_BagType.Equip:
                 Place("TipsReward", "reward_tips", E_UI_Layer.System, o => o.GetComponent<TipsReward>()!.InitInfo(gain));
                 break;
-            case BagAttr:
+            case E_BagType.Attr:
                 var attr = new config.AttrAddStruct(gain.ID, Saturate.ToInt(gain.Num));
                 Place("TipsAttrDesc", "reward_tips", E_UI_Layer.System, o => o.GetComponent<TipsAttrDesc>()!.InitInfo(attr));
                 break;
