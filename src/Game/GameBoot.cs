@@ -29,6 +29,7 @@ public static class GameBoot
     {
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
+        CommonTipsMgr.GetInstance().Init();
         UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, null, E_UI_Layer.Top);
     }
 }
