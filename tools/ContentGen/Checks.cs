@@ -247,6 +247,10 @@ public static class Checks
         Need(creatures.Contains(102201) && creatures.Contains(103017), "creatures 102201 and 103017");
         Need(new[] { 110, 111, 112, 113 }.All(skills.Contains), "tribulation skills 110-113");
         Need(db.Shop.Any(s => s.ID == 200299) && items.Contains(Ids.RenameItem) && items.Contains(105), "shop 200299, items 2000010 and 105");
+        Need(db.YuanLingFresh.Any(y => y.ID == 3), "YuanLingFresh row 3");
+        foreach (var y in db.YuanLingFresh)
+            foreach (var n in y.MoveNpcIds ?? [])
+                Need(db.NpcInfo.Any(x => x.ID == n && x.EventList is { Length: > 0 }), "YuanLingFresh " + y.ID + ": spirit " + n);
         Texts(db, p);
         return p;
     }

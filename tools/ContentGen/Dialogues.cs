@@ -123,6 +123,9 @@ public static class Npcs
             Rewards.Add(db, reward, 1, B.D(Ids.HunPo, 500 * (i + 1), 1000 * (i + 1), 1), B.D(Ids.HunLi, 50 * (i + 1), 100 * (i + 1), 1), B.D(Items.SpiritEssence, 1, 1 + i, 2));
             Npc(51 + i, spirits[i], 100 + 20 * i, 3 + i / 2, "黄泉路上徘徊的" + spirits[i], 5, [Event("超度" + spirits[i], "与" + spirits[i] + "一战", 2, B.S(Ids.Underworld), B.S(reward), reward: reward)], "……");
         }
+        // Killing a boss may call a wandering spirit to the underworld road when primordial qi is plentiful.
+        foreach (var (sub, limit, chance) in new[] { (2, 100, 300), (3, 200, 800), (4, 300, 1500), (5, 500, 3000) })
+            db.YuanLingFresh.Add(new YuanLingFresh { ID = sub, YuanQiLimit = limit, Chance = chance, MoveNpcIds = [51, 52, 53, 54, 55] });
         Npc(61, "狐族长老", 70, 4, "守护青丘秘洞的狐族长老", 1, [Event("青丘秘洞", "进入秘洞寻宝", 2, "10400301", limit: Counts.FoxCave)], "秘洞中藏有狐族的宝物。");
         Npc(62, "守剑人", 120, 5, "看守剑冢的老剑客", 1, [Event("剑冢试炼", "挑战剑冢剑魂", 2, "10500201", reward: 5030002, limit: Counts.SwordTomb)], "剑魂不灭，剑意长存。");
         Npc(63, "昆仑道童", 130, 5, "昆仑派的道童", 1, [Event("昆仑秘境", "进入昆仑秘境", 2, "10500301", reward: 5030003)], "秘境每四个时辰开启一次。");
