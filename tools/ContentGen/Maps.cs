@@ -65,6 +65,10 @@ public sealed class Maps(Db db)
     static LevelAttrInfo Sheet(int d, int rate = 0, int? equipBase = null) =>
         new() { AttrType = 2, AttrId = MonsterAttrs.Row(d), AttrRate = rate, Reaml = Curves.Realm(d), EquipBase = equipBase ?? Curves.DropStage(d) };
 
+    /// <summary>
+    /// A level that follows the player's best main-tower level (mode 5). Such bosses strike at attack
+    /// speed 30, nearly twice as often as tower bosses, so their rates stay below 10,000.
+    /// </summary>
     static LevelAttrInfo Dungeon(int rate, int realm) => new() { AttrType = 5, AttrRate = rate, Reaml = realm, EquipBase = 1 };
 
     static LevelMonsterInfo Band(int first, int fresh, int kills, int[] mobs, int[] mobRates, int[] bosses, int[]? bossRates = null) => new()
@@ -221,14 +225,14 @@ public sealed class Maps(Db db)
         var dummy = c.Monster(102101, "木人桩", 20, 5);
         var dummy2 = c.Monster(102102, "铁人桩", 20, 5);
         var coach = c.Boss(102103, "演武教头", 20, 5, 2, [8001]);
-        Add(Ids.CityPractice, "演武修炼", "在教习的指点下与木人桩对练", 4, 1, [Dungeon(5000, 5)], [Band(1, 5, 0, [dummy.ID, dummy2.ID], [1, 1], [coach.ID])],
+        Add(Ids.CityPractice, "演武修炼", "在教习的指点下与木人桩对练", 4, 1, [Dungeon(4000, 5)], [Band(1, 5, 0, [dummy.ID, dummy2.ID], [1, 1], [coach.ID])],
             sub: "brush", back: Ids.CityArena, freshMs: 800);
         Add(Ids.CityBounty, "六扇门", "朝廷的六扇门，在此领取悬赏", 2, 1, [Sheet(1)], none, sub: "liushanmen");
         Add(Ids.CityMarket, "坊市", "修士交易的坊市，鱼龙混杂", 2, 1, [Sheet(1)], none, sub: "fangshi");
         var fake = Drops(c.Boss(102201, "假药童子", 60, 3, 2, [8001], [8012, 8013]), 3, 2, 0);
         fake.RewardID = 0;
         Rewards.Add(db, 5030001, 1, B.D(Ids.MoneyGrant, 20000, 30000, 1), B.D(Items.Pill(1), 2, 3, 3), B.D(Items.FakePill, 0, 1, 3));
-        Add(Ids.FakePillDungeon, "假药窝点", "假药童子在此炼制假药，击败他追回损失", 4, 1, [new LevelAttrInfo { AttrType = 5, AttrRate = 9000, Reaml = 20, EquipBase = 1 }],
+        Add(Ids.FakePillDungeon, "假药窝点", "假药童子在此炼制假药，击败他追回损失", 4, 1, [new LevelAttrInfo { AttrType = 5, AttrRate = 6000, Reaml = 20, EquipBase = 1 }],
             [Band(1, 1, 0, [], [], [fake.ID])], sub: "jiayaotongzi", back: Ids.CityMarket, condition: [g.Level(20)], success: [5030001], daily: Counts.FakePillDungeon,
             rules: Texts.RuleDungeon);
     }
@@ -254,7 +258,7 @@ public sealed class Maps(Db db)
         int[] limits = [100, 400, 1000, 2000];
         for (var tier = 1; tier <= 4; tier++)
             db.GrassFresh.Add(new GrassFresh { ID = tier, AuraLimit = limits[tier - 1], MonsterAura = aura, MonsterIds = [.. ids], CreateRate = rate(tier) });
-        Add(Ids.Wzg, "五庄观", "镇元大仙的道场，观内灵气孕育灵草，消耗观内灵气即可催生灵草", 6, 1, [new LevelAttrInfo { AttrType = 5, AttrRate = 4000, Reaml = 10, EquipBase = 1 }],
+        Add(Ids.Wzg, "五庄观", "镇元大仙的道场，观内灵气孕育灵草，消耗观内灵气即可催生灵草", 6, 1, [new LevelAttrInfo { AttrType = 5, AttrRate = 3000, Reaml = 10, EquipBase = 1 }],
             [Band(1, 6, 0, [], [], [.. ids], [.. rate(4)])], condition: [g.MainLevel(30)], rules: Texts.RuleWzg, freshMs: 3000);
     }
 
@@ -265,7 +269,7 @@ public sealed class Maps(Db db)
         Add(Ids.DongHaiRegion, "东海", "浩瀚东海，龙宫所在", 2, 1, [Sheet(1)], none, condition: [g.MainLevel(150)]);
         Add(Ids.HuangQuanRoad, "黄泉路", "通往幽冥的黄泉路，游魂在此徘徊", 2, 1, [Sheet(1)], none, sub: "freshNpc", back: Ids.MainMap, condition: [g.MainLevel(225)]);
         var ghost = c.Boss(107701, "黄泉恶灵", 230, 4, 3, [8002], [8012, 8015], hero: true, passive: true);
-        Add(Ids.Underworld, "黄泉战场", "与游魂一战，胜者取其宝物", 9, 1, [Dungeon(15000, 100)], [Band(1, 1, 0, [], [], [ghost.ID])], back: Ids.HuangQuanRoad,
+        Add(Ids.Underworld, "黄泉战场", "与游魂一战，胜者取其宝物", 9, 1, [Dungeon(8000, 100)], [Band(1, 1, 0, [], [], [ghost.ID])], back: Ids.HuangQuanRoad,
             rules: Texts.RuleUnderworld);
         var hellLevels = Enumerable.Range(1, 100).Select(l => Sheet(Math.Min(300, 20 + (int)(2.8 * l)), 12000)).ToList();
         var hellBands = new List<LevelMonsterInfo>();
@@ -287,7 +291,7 @@ public sealed class Maps(Db db)
             rules: Texts.RuleHell, success: [.. Enumerable.Range(0, 100).Select(l => 5040001 + l / 20)]);
         var yama = c.Boss(107601, "阎罗王", 260, 4, 5, [8002], [8013, 8014], hero: true, passive: true);
         Rewards.Add(db, 5030005, 1, B.D(Suits.ItemId(14, 0), 1, 1, 9, p2: 5, itemMax: Suits.ItemId(14, 5)), B.D(Ids.HunPo, 5000, 8000, 1), B.D(Items.RebirthPill, 0, 1, 2));
-        Add(Ids.YamaDungeon, "阎罗殿", "暴揍阎王，夺取冥王套装", 4, 1, [Dungeon(14000, 110)], [Band(1, 1, 0, [], [], [yama.ID])], back: Ids.HuangQuanRoad,
+        Add(Ids.YamaDungeon, "阎罗殿", "暴揍阎王，夺取冥王套装", 4, 1, [Dungeon(8000, 110)], [Band(1, 1, 0, [], [], [yama.ID])], back: Ids.HuangQuanRoad,
             condition: [g.MainLevel(240)], success: [5030005], daily: Counts.Yama, rules: Texts.RuleDungeon);
     }
 
@@ -298,15 +302,15 @@ public sealed class Maps(Db db)
         var foxBoss = c.Boss(104353, "秘洞狐母", 65, 1, 2, [8001]);
         Drops(fox, 3, 1, 0);
         Drops(fox2, 3, 2, 0);
-        Add(10400301, "青丘秘洞", "狐族藏宝的秘洞，击杀40只灵狐即可满载而归", 4, 1, [Dungeon(10000, 17)], [Band(1, 6, 40, [fox.ID, fox2.ID], [80, 20], [foxBoss.ID])],
+        Add(10400301, "青丘秘洞", "狐族藏宝的秘洞，击杀40只灵狐即可满载而归", 4, 1, [Dungeon(8000, 25)], [Band(1, 6, 40, [fox.ID, fox2.ID], [80, 20], [foxBoss.ID])],
             back: 104003, condition: [g.MainLevel(60)], daily: Counts.FoxCave, rules: Texts.RuleDungeon, freshMs: 600);
         var sword = c.Boss(105251, "剑冢剑魂", 110, 0, 3, [8002], [8014, 8011], hero: true, passive: true);
         Rewards.Add(db, 5030002, 1, B.D(Rewards.SetPiece(5), 1, 1, 99, p2: 5), B.D(Items.SkillPage, 5, 10, 2), B.D(Items.WashStone, 1, 2, 2));
-        Add(10500201, "剑冢试炼", "剑冢深处的剑魂，击败它获得仙品装备", 4, 1, [Dungeon(12000, 46)], [Band(1, 1, 0, [], [], [sword.ID])], back: 105002,
+        Add(10500201, "剑冢试炼", "剑冢深处的剑魂，击败它获得仙品装备", 4, 1, [Dungeon(7000, 46)], [Band(1, 1, 0, [], [], [sword.ID])], back: 105002,
             condition: [g.MainLevel(100)], success: [5030002], daily: Counts.SwordTomb, rules: Texts.RuleDungeon);
         var dragon = c.Boss(108251, "东海龙王", 180, 2, 4, [8002], [8013, 8012], hero: true, passive: true);
         Rewards.Add(db, 5030004, 1, B.D(Suits.ItemId(13, 0), 1, 1, 9, p2: 5, itemMax: Suits.ItemId(13, 5)), B.D(Items.DragonToken, 1, 2, 2), B.D(Ids.XianYu, 100, 150, 1));
-        Add(10800201, "龙宫宝库", "暴揍龙王，夺取龙宫套装", 4, 1, [Dungeon(13000, 75)], [Band(1, 1, 0, [], [], [dragon.ID])], back: 108002,
+        Add(10800201, "龙宫宝库", "暴揍龙王，夺取龙宫套装", 4, 1, [Dungeon(7500, 75)], [Band(1, 1, 0, [], [], [dragon.ID])], back: 108002,
             condition: [g.MainLevel(170)], success: [5030004], daily: Counts.DragonKing, rules: Texts.RuleDungeon);
         var snow1 = c.Monster(105351, "秘境雪魄", 130, 2);
         var snow2 = c.Monster(105352, "秘境冰灵", 130, 2, 1);
@@ -315,7 +319,7 @@ public sealed class Maps(Db db)
         Drops(snow2, 6, 2, 0);
         Drops(snowBoss, 6, 3, 0);
         Rewards.Add(db, 5030003, 1, B.D(Items.StageBreakPill(5), 1, 1, 2), B.D(Items.SecretRefresh, 0, 1, 2), B.D(Ids.XianYu, 50, 80, 1));
-        Add(10500301, "昆仑秘境", "昆仑深处的秘境，破境后需等待四个时辰方能再入", 5, 1, [Dungeon(12000, 55)], [Band(1, 5, 20, [snow1.ID, snow2.ID], [80, 20], [snowBoss.ID])],
+        Add(10500301, "昆仑秘境", "昆仑深处的秘境，破境后需等待四个时辰方能再入", 5, 1, [Dungeon(7000, 55)], [Band(1, 5, 20, [snow1.ID, snow2.ID], [80, 20], [snowBoss.ID])],
             back: 105003, condition: [g.MainLevel(120)], freshTime: 240, success: [5030003], rules: Texts.RuleSecret);
         var illusionLevels = Enumerable.Range(1, 50).Select(l => Sheet(Math.Min(300, 6 * l), 13000)).ToList();
         var illusionBands = new List<LevelMonsterInfo>();
