@@ -49,7 +49,7 @@ public static class Curves
     }
 
     /// <summary>Early levels are softened so the first minutes after the tutorial go quickly.</summary>
-    static double Early(int d) => 0.6 + 0.4 * Math.Min(1.0, d / 20.0);
+    static double Early(int d) => 0.45 + 0.55 * Math.Min(1.0, d / 30.0);
 
     // Monster attribute row of difficulty d (sub-type multipliers of GlobalInfo apply on top).
     public static int MonsterDef(int d) => (int)(0.3 * RefAtk(d) * Early(d));
