@@ -1,3 +1,4 @@
+using Engine;
 using Game.config;
 using Game.framework;
 
@@ -36,10 +37,13 @@ public sealed partial class PlayerInfoMgr
         use.Run();
 
         if (itemInfo.Num == 0)
-            UIMgr.GetInstance().HidePanel(ItemDetailInfoPanel);
+            OpenPanels()?.HidePanel(ItemDetailInfoPanel);
         callback?.Invoke();
         EventCenter.GetInstance().EventTrigger(EventDefine.UpdateItemDetailPanel);
     }
+
+    /// <summary>The panel manager when one exists; without it no panel is open, so there is nothing to close.</summary>
+    static UIMgr? OpenPanels() => GameWorld.Current.GetSingleton<UIMgr>();
 
     /// <summary>The use cap: the evaluated `Count` row of the item's use group, plus the rebirth's pill allowance for pills.</summary>
     public int GetItemLimitMax(int itemid)

@@ -333,7 +333,7 @@ public sealed partial class PlayerInfoMgr
         }
         EventCenter.GetInstance().EventTrigger(EventDefine.MapInfoChange);
         use.Pay(use.UseNum);
-        UIMgr.GetInstance().HideOtherPanel();
+        OpenPanels()?.HideOtherPanel();
     }
 
     void HuanJingFight(ItemUse use)
