@@ -113,7 +113,7 @@ public sealed partial class PlayerInfoMgr
             if (RemovePiece(piece.UID, clearDisplay) is { } sold)
                 sum += SaleValueAtGrant(sold);
         }
-        PlayerSeams.Tips.CreateRewardTip(E_BagSubType.Money, sum);
+        Tips.CreateRewardTip(E_BagSubType.Money, sum);
         MoneyChangeNotSave((int)E_BagSubType.Money, sum);
         SavePlayerInfo();
         var events = EventCenter.GetInstance();

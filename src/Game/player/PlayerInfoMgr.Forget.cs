@@ -31,24 +31,24 @@ public sealed partial class PlayerInfoMgr
                 var maps = PlayerMapMgr.GetInstance();
                 if (!maps.dc_playerMapInfo.TryGetValue(DiYuMapId, out var progress))
                     break;
-                PlayerSeams.Tips.CreateTips("今天好像忘记了下地狱了？？");
+                Tips.CreateTips("今天好像忘记了下地狱了？？");
                 progress.NowLevel = Math.Max(1, Math.Min(progress.NowLevel, 101) - random.Range(6, 20));
                 progress.MaxLevel = progress.NowLevel;
                 maps.SaveMapInfo();
                 break;
             case 6:
-                PlayerSeams.Tips.CreateTips("咦？？我叫啥来着？？");
+                Tips.CreateTips("咦？？我叫啥来着？？");
                 playerInfo.Name = "狗蛋儿";
                 PlayerSeams.MainScreen.ChangeName();
                 SavePlayerInfo();
                 break;
             case 7:
-                PlayerSeams.Tips.CreateTips("咦？？我的灵石去哪儿去了？？（减少10%灵石）");
+                Tips.CreateTips("咦？？我的灵石去哪儿去了？？（减少10%灵石）");
                 MoneyChangeNotSave((int)E_BagSubType.Money, -Saturate.ToLong(playerInfo.Money * 0.1f));
                 SavePlayerInfo();
                 break;
             case 8:
-                PlayerSeams.Tips.CreateTips("咦？？我的灵气去哪儿去了？？（减少10%灵气）");
+                Tips.CreateTips("咦？？我的灵气去哪儿去了？？（减少10%灵气）");
                 MoneyChangeNotSave((int)E_BagSubType.Aura, -Saturate.ToLong(playerInfo.Aura * 0.1f));
                 SavePlayerInfo();
                 break;
@@ -61,7 +61,7 @@ public sealed partial class PlayerInfoMgr
         var daily = DailyInfoMgr.GetInstance();
         if (!daily.dc_DailyCount.TryGetValue(countid, out var counter))
             return;
-        PlayerSeams.Tips.CreateTips(tip);
+        Tips.CreateTips(tip);
         counter.Num = Math.Max(0, counter.Num - GameWorld.Current.Random.Range(min, max + 1));
         daily.SaveDailyInfo();
     }

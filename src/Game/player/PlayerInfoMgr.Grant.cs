@@ -18,14 +18,14 @@ public sealed partial class PlayerInfoMgr
     {
         if (!dc_itemInfo.TryGetValue(id, out var row))
         {
-            PlayerSeams.Tips.CreateTips("道具ID不存在！");
+            Tips.CreateTips("道具ID不存在！");
             return;
         }
         var item = new ItemInfo { ID = id, Num = num, BagType = row.Type, Price = row.SellRewardId, Quality = row.Quality };
         // The tip shows what was granted, whatever later grants add to a new stack.
         var shown = item.Clone();
         AddItems(item);
-        PlayerSeams.Tips.CreateRewardTip(shown);
+        Tips.CreateRewardTip(shown);
     }
 
     /// <summary>Grants a list in order, then saves and fires `ConsumeItemChange` and `UpdateBagPanel`.</summary>
@@ -167,7 +167,7 @@ public sealed partial class PlayerInfoMgr
                 sum += RewardDataMgr.GetInstance().CalculateEquipPrice(item.Quality, item.Stage);
         }
         if (playerInfo.DropTips)
-            PlayerSeams.Tips.CreateRewardTip(E_BagSubType.Money, sum);
+            Tips.CreateRewardTip(E_BagSubType.Money, sum);
         MoneyChangeNotSave((int)E_BagSubType.Money, sum);
         EventCenter.GetInstance().EventTrigger(EventDefine.UpdateBagPanel);
         SavePlayerInfo();
@@ -192,7 +192,7 @@ public sealed partial class PlayerInfoMgr
         var money = SaleValueAtGrant(piece);
         MoneyChangeNotSave((int)E_BagSubType.Money, money);
         if (playerInfo.DropTips)
-            PlayerSeams.Tips.CreateRewardTip(E_BagSubType.Money, money);
+            Tips.CreateRewardTip(E_BagSubType.Money, money);
     }
 
     /// <summary>Price + y + Price × x / 10,000 (integer division) with the fighter's sale bonus (x per 10,000, y flat).</summary>

@@ -175,7 +175,7 @@ public sealed partial class PlayerInfoMgr
         if (notEnough != null)
             notEnough();
         else
-            PlayerSeams.Tips.CreateItemNotEnough(missing);
+            Tips.CreateItemNotEnough(missing);
         return false;
     }
 

@@ -25,12 +25,12 @@ public sealed partial class PlayerInfoMgr
     {
         if (!dc_itemInfo.TryGetValue(itemInfo.ID, out var row))
         {
-            PlayerSeams.Tips.CreateTips("道具ID不存在！");
+            Tips.CreateTips("道具ID不存在！");
             return;
         }
         if (dc_ItemUseCount.TryGetValue(itemInfo.ID, out var record) && record.num >= GetItemLimitMax(itemInfo.ID))
         {
-            PlayerSeams.Tips.CreateTips("该物品使用次数已达上限，使用失败！");
+            Tips.CreateTips("该物品使用次数已达上限，使用失败！");
             return;
         }
         var use = new ItemUse(this, itemInfo, row, Math.Max(0, usenum), type, payFromBag);
@@ -84,7 +84,7 @@ public sealed partial class PlayerInfoMgr
         if (allowance < usenum)
         {
             usenum = allowance;
-            PlayerSeams.Tips.CreateTips("已达上限，只能吃掉" + usenum + "个");
+            Tips.CreateTips("已达上限，只能吃掉" + usenum + "个");
         }
         if (usenum <= 0 || !use.CanPay(usenum))
             return;
@@ -116,7 +116,7 @@ public sealed partial class PlayerInfoMgr
         {
             if (!payFromBag || Held >= n)
                 return true;
-            PlayerSeams.Tips.CreateTips("道具数量不足！");
+            Tips.CreateTips("道具数量不足！");
             return false;
         }
 

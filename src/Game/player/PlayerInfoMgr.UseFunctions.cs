@@ -109,8 +109,8 @@ public sealed partial class PlayerInfoMgr
                 var money = (long)n * use.P1;
                 MoneyChangeNotSave((int)E_BagSubType.Money, money);
                 SavePlayerInfo();
-                PlayerSeams.Tips.CreateRewardTip(E_BagSubType.Money, money);
-                PlayerSeams.Tips.CreateTips("吃到假药了哟，快去收拾那个卖假药的吧！");
+                Tips.CreateRewardTip(E_BagSubType.Money, money);
+                Tips.CreateTips("吃到假药了哟，快去收拾那个卖假药的吧！");
                 break;
             case E_ItemFunctionType.HuanJingFigt:
                 HuanJingFight(use);
@@ -124,7 +124,7 @@ public sealed partial class PlayerInfoMgr
             case E_ItemFunctionType.AddSoil:
                 if (p.SoilNum >= MaxSoilNum)
                 {
-                    PlayerSeams.Tips.CreateTips("土地已经够多了，不能再买地了！");
+                    Tips.CreateTips("土地已经够多了，不能再买地了！");
                     break;
                 }
                 if (!use.CanPay(n))
@@ -133,7 +133,7 @@ public sealed partial class PlayerInfoMgr
                 p.SoilNum += 1;
                 SavePlayerInfo();
                 EventCenter.GetInstance().EventTrigger(EventDefine.UpdateHomeElixirPanel);
-                PlayerSeams.Tips.CreateTips("恭喜你增加一块土地！");
+                Tips.CreateTips("恭喜你增加一块土地！");
                 break;
             case E_ItemFunctionType.AddJingLiNum:
                 if (!use.CanPay(n))
@@ -171,13 +171,13 @@ public sealed partial class PlayerInfoMgr
         var attr = PlayerAttrMgr.GetInstance();
         if (attr.PlayerNotFightAttr.AtkSpeedLv >= GameSheetMgr.dc_speedConsume.Count)
         {
-            PlayerSeams.Tips.CreateTips("攻击速度已满级，不能再升级！");
+            Tips.CreateTips("攻击速度已满级，不能再升级！");
             return;
         }
         if (use.Item.Num < 1 || !use.CanPay(use.UseNum))
             return;
         attr.PlayerNotFightAttr.AtkSpeedLv += use.UseNum * use.P1;
-        PlayerSeams.Tips.CreateTips("攻击速度+1");
+        Tips.CreateTips("攻击速度+1");
         attr.UpDateAtkSpeedLevelAttr();
         use.Pay(use.UseNum);
     }
@@ -187,7 +187,7 @@ public sealed partial class PlayerInfoMgr
     {
         if (use.Held < use.P1)
         {
-            PlayerSeams.Tips.CreateTips("数量不足不能进行合成！");
+            Tips.CreateTips("数量不足不能进行合成！");
             return;
         }
         use.Pay(use.P1);
@@ -202,7 +202,7 @@ public sealed partial class PlayerInfoMgr
     {
         if (use.Held < use.UseNum)
         {
-            PlayerSeams.Tips.CreateTips("道具数量不足！");
+            Tips.CreateTips("道具数量不足！");
             return;
         }
         if (PlayerMapMgr.GetInstance().playerMap.MapID == GameSheetMgr.dc_globalInfo.ZhuangYuanMapId)
@@ -226,13 +226,13 @@ public sealed partial class PlayerInfoMgr
             {
                 playerInfo.DanYaoId = use.Item.ID;
                 PlayerSeams.MainScreen.UpdateDanYaoinfo(use.Item.ID);
-                PlayerSeams.Tips.CreateTips("切换丹药成功！");
+                Tips.CreateTips("切换丹药成功！");
             }
             else
             {
                 playerInfo.FaBaoId = use.Item.ID;
                 PlayerSeams.MainScreen.UpdateFaBaoinfo(use.Item.ID);
-                PlayerSeams.Tips.CreateTips("切换法宝成功！");
+                Tips.CreateTips("切换法宝成功！");
             }
         }
         else if (use.Type == 1 && use.CanPay(use.UseNum))
@@ -267,7 +267,7 @@ public sealed partial class PlayerInfoMgr
                 attr.dc_SkillAttrInfo[id] = skill;
             }
             var name = GameSheetMgr.dc_LingBao.TryGetValue(id, out var row) ? row.Name : "";
-            PlayerSeams.Tips.CreateTips("恭喜激活灵器：" + name);
+            Tips.CreateTips("恭喜激活灵器：" + name);
         }
         attr.SavePlayerAttr();
         EventCenter.GetInstance().EventTrigger(EventDefine.ResetLingQiAttr);
@@ -293,7 +293,7 @@ public sealed partial class PlayerInfoMgr
             shenqi.IsOpen = true;
             shenqi.Level = 1;
             var name = GameSheetMgr.dc_ShenQi.TryGetValue(id, out var row) ? row.Name : "";
-            PlayerSeams.Tips.CreateTips("恭喜激活神器：" + name);
+            Tips.CreateTips("恭喜激活神器：" + name);
         }
         attr.SavePlayerAttr();
         EventCenter.GetInstance().EventTrigger(EventDefine.ResetPlayerAttr);
@@ -311,7 +311,7 @@ public sealed partial class PlayerInfoMgr
         var mapid = PlayerMapMgr.GetInstance().playerMap.MapID;
         if (GameSheetMgr.dc_map.TryGetValue(mapid, out var map) && map.Type == SecretRealmMapType)
             return true;
-        PlayerSeams.Tips.CreateTips("当前地图不是秘境地图！");
+        Tips.CreateTips("当前地图不是秘境地图！");
         return false;
     }
 
@@ -340,14 +340,14 @@ public sealed partial class PlayerInfoMgr
     {
         if (PlayerMapMgr.GetInstance().playerMap.MapID != GameSheetMgr.dc_globalInfo.HuanJingMapId)
         {
-            PlayerSeams.Tips.CreateTips("请到元初幻境地图使用！");
+            Tips.CreateTips("请到元初幻境地图使用！");
             return;
         }
         if (CurrentMapProgress() is not { } progress)
             return;
         if (progress.NowLevelState == 2)
         {
-            PlayerSeams.Tips.CreateTips("关卡挑战失败，可以直接挑战Boss哦！");
+            Tips.CreateTips("关卡挑战失败，可以直接挑战Boss哦！");
             return;
         }
         if (use.CanPay(use.UseNum))
@@ -362,7 +362,7 @@ public sealed partial class PlayerInfoMgr
         var daily = DailyInfoMgr.GetInstance();
         if (!daily.dc_DailySecretInfo.TryGetValue(mapid, out var secret) || secret.FreshTime == -1)
         {
-            PlayerSeams.Tips.CreateTips("当前秘境已刷新！");
+            Tips.CreateTips("当前秘境已刷新！");
             return;
         }
         if (CurrentMapProgress() is not { } progress || !use.CanPay(use.UseNum))
@@ -379,7 +379,7 @@ public sealed partial class PlayerInfoMgr
         var mapid = PlayerMapMgr.GetInstance().playerMap.MapID;
         if (DailyInfoMgr.GetInstance().dc_DailySecretInfo.TryGetValue(mapid, out var secret) && secret.FreshTime >= 1)
         {
-            PlayerSeams.Tips.CreateTips("当前秘境地图在冷却状态，不能挑战BOSS！");
+            Tips.CreateTips("当前秘境地图在冷却状态，不能挑战BOSS！");
             return;
         }
         if (CurrentMapProgress() is not { } progress || !use.CanPay(use.UseNum))

@@ -122,6 +122,17 @@ public class PlayerInfoMgrGrantTests
     }
 
     [Fact]
+    public void WithoutATipsSeamTheGamesTipsServiceQueuesTheGain()
+    {
+        using var b = new PlayerInfoMgrBed();
+        PlayerSeams.Register<IPlayerTips>(b.W.World, null);
+        b.Row(Herb);
+        b.Mgr.AddItemByID(Herb, 2);
+        var queued = Assert.Single(CommonTipsMgr.GetInstance().RewardItem);
+        Assert.Equal((Herb, 2L), (queued.ID, queued.Num));
+    }
+
+    [Fact]
     public void ItemsOfRollOnlyKindsAreIgnored()
     {
         using var b = new PlayerInfoMgrBed();
