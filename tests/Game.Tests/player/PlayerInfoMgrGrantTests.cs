@@ -88,6 +88,11 @@ public class PlayerInfoMgrGrantTests
         Assert.Empty(b.P.Goods);
         Assert.Null(b.Mgr.GetItemInfoByID(Herb));
         Assert.DoesNotContain("道具数量不足！", b.Tips.Texts);
+
+        // The use pays nothing: a stack of the same item that the bag happens to hold is not touched.
+        var stack = b.Stack(Herb, 5);
+        b.Mgr.AddItems(new ItemInfo { ID = Herb, Num = 2, BagType = 2 });
+        Assert.Equal((50, 5L), (b.P.BlessNum, stack.Num));
     }
 
     [Fact]
