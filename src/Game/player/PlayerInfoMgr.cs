@@ -187,14 +187,4 @@ public sealed partial class PlayerInfoMgr : BaseManager<PlayerInfoMgr>
     public void SaleRongEquips(List<ItemInfo> pieces) => throw new NotImplementedException("PlayerInfoMgr.SaleRongEquips");
 
     public void CreateEquipRongLian() => throw new NotImplementedException("PlayerInfoMgr.CreateEquipRongLian");
-
-    // Money tree, lucky wheel, shop exchange.
-
-    public int GetNowBlessMoneyNum() => throw new NotImplementedException("PlayerInfoMgr.GetNowBlessMoneyNum");
-
-    public ItemInfo GetNowBlessIteminfo() => throw new NotImplementedException("PlayerInfoMgr.GetNowBlessIteminfo");
-
-    public void CreatBlessReward() => throw new NotImplementedException("PlayerInfoMgr.CreatBlessReward");
-
-    public void ShopExChange(ShopItem shopItem, int buynum) => throw new NotImplementedException("PlayerInfoMgr.ShopExChange");
 }
