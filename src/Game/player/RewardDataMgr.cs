@@ -25,8 +25,4 @@ public sealed partial class RewardDataMgr : BaseManager<RewardDataMgr>
     public Dictionary<int, PlayerRewardInfo> dc_playerRewardInfo = new();
 
     public void SaveRewardInfo() => EncryptMgr.Save(RewardInfos, PlayerInfo_Url);
-
-    /// <summary>The effect of using droptimes attribute consumables.</summary>
-    public void DropItemsSame(int rewardid, int droptimes) => throw new NotImplementedException("RewardDataMgr.DropItemsSame");
-
 }
