@@ -69,7 +69,7 @@ public sealed partial class PlayerInfoMgr
             limit = ShopLimitEntry(shopItem.ID);
             if (limit.BuyTimes != UnlimitedBuyTimes && limit.BuyTimes < buynum)
             {
-                PlayerSeams.Tips.CreateTips(BuyLimitText);
+                Tips.CreateTips(BuyLimitText);
                 return;
             }
         }

@@ -10,6 +10,9 @@ public sealed partial class PlayerTaskMgr
     /// <summary>The refusal of a bounty whose kills were already spent.</summary>
     public const string BountyKillsShortText = "领取失败！杀怪数量不足";
 
+    /// <summary>A tips seam registered for the world, otherwise the game's tips service.</summary>
+    static IPlayerTips Tips => GameWorld.Current.GetSingleton<IPlayerTips>() ?? CommonTipsPlayerTips.Instance;
+
     public void AcceptTask(TaskInfo task)
     {
         if (dc_playerTaskInfo.ContainsKey(task.ID))
@@ -62,7 +65,7 @@ public sealed partial class PlayerTaskMgr
         {
             if (playTaskInfo.allKillMonster < first.Param3)
             {
-                PlayerSeams.Tips.CreateTips(BountyKillsShortText);
+                Tips.CreateTips(BountyKillsShortText);
                 return;
             }
             RewardDataMgr.GetInstance().DropItemsClient(task.DropId, 3, 1, 1);

@@ -64,7 +64,7 @@ public sealed partial class RewardDataMgr
                 }
             case (int)E_BagType.Tips:
                 if (GameSheetMgr.dc_DropTips.TryGetValue(drop.ItemID, out var tip))
-                    PlayerSeams.Tips.CreateTips(tip.Desc ?? "");
+                    Tips.CreateTips(tip.Desc ?? "");
                 else
                     GameWorld.Current.Log.Error(drop.ItemID + "掉落提示配置找不到");
                 return null;

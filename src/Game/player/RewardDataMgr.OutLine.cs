@@ -58,7 +58,7 @@ public sealed partial class RewardDataMgr
             info.AddItemsOutLine(red);
         info.AddItemsOutLine(normal);
 
-        PlayerSeams.Tips.CreateRewardTip(E_BagSubType.Money, money);
+        Tips.CreateRewardTip(E_BagSubType.Money, money);
         info.MoneyChangeSave((int)E_BagSubType.Money, money);
     }
 }

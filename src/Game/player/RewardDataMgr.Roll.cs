@@ -23,6 +23,12 @@ public sealed partial class RewardDataMgr
     /// <summary>Nested rolls made so far by the outermost roll.</summary>
     int nestedRolls;
 
+    /// <summary>
+    /// The tips of rolls and grants: a tips seam registered for the world (tests register one
+    /// that records), otherwise the game's tips service.
+    /// </summary>
+    static IPlayerTips Tips => GameWorld.Current.GetSingleton<IPlayerTips>() ?? CommonTipsPlayerTips.Instance;
+
     /// <summary>Rolls a reward id; type 0 grants silently, 1 only returns, 2 tips and grants, 3 pop-up and grants.</summary>
     public List<ItemInfo> DropItemsClient(int rewardid, int type, int quality, int stage)
     {
@@ -34,16 +40,22 @@ public sealed partial class RewardDataMgr
                 PlayerInfoMgr.GetInstance().AddItemsClient(list);
                 break;
             case 2:
-                PlayerSeams.Tips.CreateRewardTip(list);
+                Tips.CreateRewardTip(Shown(list));
                 PlayerInfoMgr.GetInstance().AddItemsClient(list);
                 break;
             case 3:
-                PlayerSeams.Screens.ShowRewardPanel(list);
+                PlayerSeams.Screens.ShowRewardPanel(Shown(list));
                 PlayerInfoMgr.GetInstance().AddItemsClient(list);
                 break;
         }
         return list;
     }
+
+    /// <summary>
+    /// What a tip or the pop-up shows: copies taken before the grant, since a granted item can
+    /// become a bag stack that later grants and payments change.
+    /// </summary>
+    static List<ItemInfo> Shown(List<ItemInfo> list) => list.ConvertAll(static x => x.Clone());
 
     /// <summary>
     /// Appends the roll of one reward id and expands nested reward ids: the first nested result
@@ -103,14 +115,14 @@ public sealed partial class RewardDataMgr
         }
     }
 
-    /// <summary>Rolls droptimes times, grants, and returns clones of the granted items.</summary>
+    /// <summary>Rolls droptimes times, grants, and returns copies of the items as rolled.</summary>
     public List<ItemInfo> DropItemsTimes(int rewardid, int droptimes, int type, int quality, int stage)
     {
         var list = new List<ItemInfo>();
         for (var i = 0; i < droptimes; i++)
             DropItemsLoop(list, rewardid, quality, stage);
+        var clones = Shown(list);
         PlayerInfoMgr.GetInstance().AddItemsClient(list);
-        var clones = list.ConvertAll(static x => x.Clone());
         if (type == 3)
             PlayerSeams.Screens.ShowRewardPanel(clones);
         return clones;
@@ -122,7 +134,7 @@ public sealed partial class RewardDataMgr
         var list = DropItemsClient(rewardid, 1, 1, 1);
         foreach (var item in list)
             item.Num *= droptimes;
-        var clones = list.ConvertAll(static x => x.Clone());
+        var clones = Shown(list);
         if (type == 3)
             PlayerSeams.Screens.ShowRewardPanel(clones);
         PlayerInfoMgr.GetInstance().AddItemsClient(list);
@@ -137,7 +149,7 @@ public sealed partial class RewardDataMgr
                 PlayerInfoMgr.GetInstance().AddItemsClient(list);
                 break;
             case 2:
-                PlayerSeams.Tips.CreateRewardTip(list);
+                Tips.CreateRewardTip(Shown(list));
                 PlayerInfoMgr.GetInstance().AddItemsClient(list);
                 break;
         }

@@ -116,7 +116,7 @@ public sealed partial class RewardDataMgr
 
         EventCenter.GetInstance().EventTrigger(EventDefine.ResetPlayerAttr);
         if (gains.Count > 0)
-            PlayerSeams.Tips.CreateAddAttrTips(gains);
+            Tips.CreateAddAttrTips(gains);
     }
 
     /// <summary>One draw from an attribute pool: a uniform entry, an id in its id range, an amount in its count range.</summary>

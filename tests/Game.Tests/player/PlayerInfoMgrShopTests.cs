@@ -59,7 +59,7 @@ public class PlayerInfoMgrShopTests
     public void ALimitedOfferRefusesMorePurchasesThanRemain(long left, int buy)
     {
         using var w = new W();
-        var tips = new FakeTips();
+        var tips = new DropFakeTips();
         PlayerSeams.Register<IPlayerTips>(w.World, tips);
         var offer = LimitedOffer();
         var entry = new ShopInfo { ShopItemId = Offer, BuyTimes = left };

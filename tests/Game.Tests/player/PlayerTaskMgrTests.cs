@@ -15,7 +15,7 @@ public class PlayerTaskMgrTests
         public readonly List<int> Changed = [];
         public readonly List<int> Completed = [];
         public readonly List<int> Submitted = [];
-        public readonly FakeTips Tips = new();
+        public readonly DropFakeTips Tips = new();
 
         public TaskWorld()
         {
@@ -48,7 +48,7 @@ public class PlayerTaskMgrTests
             || Record.conditionStates.Any(s => s.ConditionID == conditionid);
 
         public static void Kill(int creatureid) =>
-            EventCenter.GetInstance().EventTrigger(EventDefine.MonstorDieToSceneMgr, FakeCreature.Dead(creatureid));
+            EventCenter.GetInstance().EventTrigger(EventDefine.MonstorDieToSceneMgr, DropFakeCreature.Dead(creatureid));
 
         public PlayTaskInfo Stored() => EncryptMgr.Load<PlayTaskInfo>(PlayerTaskMgr.PlayerTask_Url);
 

@@ -6,7 +6,7 @@ using Game.player;
 namespace Game.Tests.player;
 
 /// <summary>The battle director's part the player model reads, set by the test.</summary>
-internal sealed class FakeDirector : IBattleDirector
+internal sealed class DropFakeDirector : IBattleDirector
 {
     public IPlayerFighter? PlayerFighter { get; set; }
     public PlayerMapInfo? NowMapInfo { get; set; }
@@ -20,7 +20,7 @@ internal sealed class FakeDirector : IBattleDirector
 }
 
 /// <summary>A player fighter with only the buff results the drop tables read.</summary>
-internal sealed class FakeFighter : IPlayerFighter
+internal sealed class DropFakeFighter : IPlayerFighter
 {
     public Dictionary<int, List<int>> Rewards { get; } = new();
     public Dictionary<int, int> MapEquipDrop { get; } = new();
@@ -44,7 +44,7 @@ internal sealed class FakeFighter : IPlayerFighter
 }
 
 /// <summary>The record values the formula variables read: one spirit-treasure level.</summary>
-internal sealed class FakePlayerState : IFormulaPlayerState
+internal sealed class DropFakePlayerState : IFormulaPlayerState
 {
     public int LingQi { get; set; }
 
@@ -56,7 +56,7 @@ internal sealed class FakePlayerState : IFormulaPlayerState
 }
 
 /// <summary>Collects what the player would have been told.</summary>
-internal sealed class FakeTips : IPlayerTips
+internal sealed class DropFakeTips : IPlayerTips
 {
     public List<string> Texts { get; } = [];
     public List<List<ItemInfo>> Rewards { get; } = [];
@@ -73,7 +73,7 @@ internal sealed class FakeTips : IPlayerTips
 }
 
 /// <summary>A dead monster's scene object carries its fighter, whose table row names the creature.</summary>
-internal sealed class FakeCreature : Component, IFormulaFighter
+internal sealed class DropFakeCreature : Component, IFormulaFighter
 {
     public Creature? creature { get; set; }
     public BaseAttrInfo? nowAttrInfo => null;
@@ -89,7 +89,7 @@ internal sealed class FakeCreature : Component, IFormulaFighter
     public static GameObject Dead(int creatureid)
     {
         var go = new GameObject("monster");
-        go.AddComponent<FakeCreature>().creature = new Creature { ID = creatureid };
+        go.AddComponent<DropFakeCreature>().creature = new Creature { ID = creatureid };
         return go;
     }
 }

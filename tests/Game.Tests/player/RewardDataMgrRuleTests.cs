@@ -139,7 +139,7 @@ public class RewardDataMgrRuleTests
     {
         using var w = new W();
         PlayerAttrMgr.GetInstance().PlayerNotFightAttr.Reaml = 25;
-        PlayerSeams.Register<IBattleDirector>(w.World, new FakeDirector { NowMapInfo = new PlayerMapInfo { NowLevel = 6 } });
+        PlayerSeams.Register<IBattleDirector>(w.World, new DropFakeDirector { NowMapInfo = new PlayerMapInfo { NowLevel = 6 } });
         DailyInfoMgr.GetInstance().dailyInfo.XianDanTime = 4;
         w.Maps.dc_playerMapInfo[W.MainMap].MaxLevel = 9;
         w.Reward(R, rule, W.Entry(W.Goods, 3, p1: 2));
@@ -160,7 +160,7 @@ public class RewardDataMgrRuleTests
     {
         using var w = new W();
         GameSheetMgr.dc_DropTips[1] = new DropTips { ID = 1, Desc = "天降异象" };
-        var tips = new FakeTips();
+        var tips = new DropFakeTips();
         PlayerSeams.Register<IPlayerTips>(w.World, tips);
         var resets = 0;
         EventCenter.GetInstance().AddEventListener(EventDefine.ResetPlayerAttr, () => resets++);
@@ -270,13 +270,13 @@ public class RewardDataMgrRuleTests
         using var w = new W();
         w.Reward(R, E_Drop_Type.Fixed, W.Entry(W.Goods));
         w.Reward(R + 1, E_Drop_Type.Fixed, W.Entry(W.Goods2));
-        var fighter = new FakeFighter();
+        var fighter = new DropFakeFighter();
         fighter.Rewards[R] = [R + 1, R];
-        PlayerSeams.Register<IBattleDirector>(w.World, new FakeDirector { PlayerFighter = fighter });
+        PlayerSeams.Register<IBattleDirector>(w.World, new DropFakeDirector { PlayerFighter = fighter });
         Assert.Equal([W.Goods], Ids(w.Roll(R)));
 
         // Level 100 of spirit treasure 4020001: 10 × 1000 per 10,000, always.
-        FormulaSources.Register(w.World, new FakePlayerState { LingQi = 100 });
+        FormulaSources.Register(w.World, new DropFakePlayerState { LingQi = 100 });
         Assert.Equal([W.Goods, W.Goods2], Ids(w.Roll(R)));
     }
 }
