@@ -161,6 +161,33 @@ public class PlayerTaskMgrTests
     }
 
     [Fact]
+    public void ASubmittedBountySpendsItsKillsGrantsItsRewardOnceAndCountsForItsList()
+    {
+        using var t = new TaskWorld();
+        var info = PlayerInfoMgr.GetInstance();
+        info.playerInfo = new Player();
+        info.PlayerEquips = PlayerEquipBagMgr.GetInstance().playerEquipBagInfo.Equips;
+        info.dc_itemInfo = GameSheetMgr.dc_itemInfo;
+        t.W.Reward(31, E_Drop_Type.Fixed, W.Entry(W.Goods, 4));
+        t.Condition(30, E_ConditionType.AllKillNum, updateType: 2, p3: 10);
+        var bounty = t.Task(300, [30], E_Task_Sheet_Type.XuanShangTask, dropId: 31);
+        GameSheetMgr.dc_TaskList[8] = new TaskList { ID = 8, DayTimes = 90 };
+        GameSheetMgr.dc_TaskToTaskList[300] = 8;
+        var count = DailyInfoMgr.GetInstance().dc_DailyCount[90] = new Count { ID = 90, Num = 1 };
+        t.Start();
+        t.Record.allKillMonster = 12;
+        t.Tasks.AcceptTask(bounty);
+
+        t.Tasks.SubmitTask(bounty);
+        t.Tasks.SubmitTask(bounty);
+        Assert.Equal(4, info.GetItemNum(W.Goods));
+        Assert.Equal(2, t.Record.allKillMonster);
+        Assert.Equal(3, t.StateOf(300));
+        Assert.Equal([300], t.Submitted);
+        Assert.Equal(2, count.Num);
+    }
+
+    [Fact]
     public void AfterARestartNoBountyOrFavourTaskIsHeld()
     {
         using var t = new TaskWorld();
