@@ -1,4 +1,6 @@
 using Engine;
+using Game.art;
+using Game.audio;
 using Game.framework;
 using Game.scenes;
 
@@ -10,8 +12,12 @@ public static class GameBoot
     public static void Boot(GameWorld world)
     {
         world.MakeCurrent();
-        // ART: uncomment once src/Game/art is merged:  Game.art.GamePictures.Register(world);
+        // The utility library puts the full formula language behind the table rows' formulas.
+        MyMethod.GetInstance();
+        GamePictures.Register(world);
         FrameworkTemplates.Register(world);
+        TipsTemplates.Register(world);
+        GameAudio.Register(world);
         GameScenes.Register(world);
 
         world.Scenes.LoadScene(GameScenes.Loading);
@@ -23,6 +29,7 @@ public static class GameBoot
     {
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
+        CommonTipsMgr.GetInstance().Init();
         UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, null, E_UI_Layer.Top);
     }
 }

@@ -98,6 +98,22 @@ public class RendererTests
     }
 
     [Fact]
+    public void FilledBarWithCapsDrawsItsSlicedPictureOverTheShownPart()
+    {
+        using var t = new TestWorld();
+        var img = Img("bar", t.Canvas(), Color.white, 200, 20);
+        img.sprite = new Sprite("bar", new Picture(30, 20), border: (10, 0, 10, 0));
+        img.type = ImageType.Filled;
+        img.fillAmount = 0.5f;
+        var quads = Draw(t).Quads;
+        // Left cap, stretched middle, right cap: the whole picture within the left half.
+        Assert.Equal(3, quads.Count);
+        Assert.Equal(TestWorld.Screen(-100, -10), quads[0].pos.bl);
+        Assert.Equal(TestWorld.Screen(0, 10), quads[^1].pos.tr);
+        Assert.Equal(1f, quads[^1].uv.tr.X, 5);
+    }
+
+    [Fact]
     public void SlicedImageDrawsNineQuadsOverItsRect()
     {
         using var t = new TestWorld();

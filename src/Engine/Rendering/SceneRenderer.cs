@@ -255,6 +255,10 @@ public sealed class SceneRenderer
         var pic = s?.picture;
         switch (img.fillMethod)
         {
+            case FillMethod.Horizontal or FillMethod.Vertical when s != null && s.HasBorder:
+                // A bar with rounded caps keeps its caps: the sliced picture fills the shown part.
+                DrawSliced(s, FilledPart(img, r, f), m, tint);
+                return;
             case FillMethod.Horizontal:
                 if (img.fillOrigin == 0)
                     Emit(pic, m, r.xMin, r.yMin, r.xMin + r.width * f, r.yMax, SpriteUv(s, 0, 0, f, 1), tint);
@@ -272,6 +276,10 @@ public sealed class SceneRenderer
                 return;
         }
     }
+
+    static Rect FilledPart(Image img, Rect r, float f) => img.fillMethod == FillMethod.Horizontal
+        ? (img.fillOrigin == 0 ? new Rect(r.xMin, r.yMin, r.width * f, r.height) : new Rect(r.xMax - r.width * f, r.yMin, r.width * f, r.height))
+        : (img.fillOrigin == 0 ? new Rect(r.xMin, r.yMin, r.width, r.height * f) : new Rect(r.xMin, r.yMax - r.height * f, r.width, r.height * f));
 
     void DrawRadial(Image img, Rect r, in Affine2D m, Color tint, float f)
     {

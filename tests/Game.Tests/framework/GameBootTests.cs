@@ -25,8 +25,12 @@ public class GameBootTests
         w.Step(24);
         var frame = DrawRecorder.Frame(w.World);
         Assert.Equal("正在前往……50%", frame.Text);
-        var gold = frame.Quads.Single(q => q.at.br.X - q.at.bl.X is > 250 and < 320 && q.tint.r > 0.8f && q.tint.b < 0.5f);
-        Assert.InRange(gold.at.bl.X, 60, 100);
+        var goldPicture = w.World.Resources.GetSprite(ResMgr.Common_Url + "bar_fill_gold")?.picture;
+        var gold = frame.Quads.Where(q => goldPicture != null ? q.picture == goldPicture : q.tint.r > 0.8f && q.tint.b < 0.5f).ToList();
+        Assert.NotEmpty(gold);
+        var left = gold.Min(q => q.at.bl.X);
+        Assert.InRange(left, 60, 100);
+        Assert.InRange(gold.Max(q => q.at.br.X) - left, 250, 320);
         Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") == null, 100));
         w.Step();
         Assert.True(bar!.IsDestroyed);

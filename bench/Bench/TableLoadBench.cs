@@ -1,0 +1,46 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Game.config;
+
+namespace Bench;
+
+/// <summary>
+/// Loading all 64 tables from the content folder into a fresh world, as the game does at start.
+/// The first load in a process parses the files; later worlds copy the parsed rows.
+/// </summary>
+[MemoryDiagnoser]
+public class TableLoadBench
+{
+    string folder = "";
+    string contentRoot = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
+        contentRoot = GameWorld.FindContentRoot();
+        // Warm the parse cache so the figure is the per-world cost of a start.
+        Load();
+    }
+
+    [Benchmark]
+    public bool LoadAllTables() => Load();
+
+    bool Load()
+    {
+        using var world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = contentRoot, Seed = 1 });
+        return GameSheetMgr.GetInstance().Init();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Engine.RaylibHost.Fonts;
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using EngineColor = Engine.Color;
+using EngineRect = Engine.Rect;
+
+namespace Engine.RaylibHost.Drawing;
+
+/// <summary>
+/// Draws the engine's quads, triangles and glyphs through raylib's batched immediate mode,
+/// mapping screen units into the letterboxed canvas of the current target. Nothing is
+/// allocated per frame.
+/// </summary>
+sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : IRenderBackend
+{
+    EngineRect[] clips = new EngineRect[16];
+    int clipDepth;
+    Letterbox box;
+    uint white;
+    /// <summary>The glyph page last drawn from, whose white spot plain quads borrow (0: none).</summary>
+    uint glyphPage;
+    Vector2 whiteTexel;
+
+    public int QuadsDrawn { get; private set; }
+    public int GlyphsDrawn { get; private set; }
+
+    /// <summary>Starts drawing into a target (window or render texture) laid out by a letterbox.</summary>
+    public void Begin(in Letterbox target)
+    {
+        box = target;
+        clipDepth = 0;
+        QuadsDrawn = 0;
+        GlyphsDrawn = 0;
+        white = Rlgl.GetTextureIdDefault();
+        glyphPage = 0;
+        // Mirrored sprites turn their quads around; draw both faces.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void End()
+    {
+        if (clipDepth > 0)
+            Raylib.EndScissorMode();
+        clipDepth = 0;
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>A solid rectangle in window pixels (backgrounds, bars).</summary>
+    public void FillWindowRect(float x, float y, float w, float h, EngineColor color)
+    {
+        glyphPage = 0;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(white);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.Vertex2f(x + w, y);
+        Rlgl.End();
+    }
+
+    public void DrawQuad(Picture? picture, in Quad position, in Quad uv, EngineColor tint)
+    {
+        var a = tint.A8;
+        if (a == 0)
+            return;
+        if (picture == null && glyphPage != 0)
+        {
+            SolidOnGlyphPage(position, tint, a);
+            return;
+        }
+        var texture = picture == null ? white : textures.Get(picture);
+        glyphPage = 0;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, a);
+        Vertex(position.tl, uv.tl);
+        Vertex(position.bl, uv.bl);
+        Vertex(position.br, uv.br);
+        Vertex(position.tr, uv.tr);
+        Rlgl.End();
+        QuadsDrawn++;
+    }
+
+    void SolidOnGlyphPage(in Quad position, EngineColor tint, byte alpha)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(glyphPage);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, alpha);
+        Vertex(position.tl, whiteTexel);
+        Vertex(position.bl, whiteTexel);
+        Vertex(position.br, whiteTexel);
+        Vertex(position.tr, whiteTexel);
+        Rlgl.End();
+        QuadsDrawn++;
+    }
+
+    public void DrawTriangle(Picture? picture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, EngineColor tint)
+    {
+        var alpha = tint.A8;
+        if (alpha == 0)
+            return;
+        var texture = picture == null ? white : textures.Get(picture);
+        glyphPage = 0;
+        // As a quad with its last corner doubled, so it batches with the quads (as raylib does).
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, alpha);
+        Vertex(a, uvA);
+        Vertex(b, uvB);
+        Vertex(c, uvC);
+        Vertex(c, uvC);
+        Rlgl.End();
+        QuadsDrawn++;
+    }
+
+    public void DrawGlyph(int codepoint, float x, float top, float size, EngineColor color, bool bold)
+    {
+        var alpha = color.A8;
+        if (alpha == 0 || size <= 0 || !glyphs.TryGetGlyph(codepoint, out var g))
+            return;
+        var s = box.Scale;
+        var px = box.OffsetX + (x + g.Left * size) * s;
+        // The line's top on a whole pixel keeps rows of text on the pixel grid.
+        var py = MathF.Round(box.OffsetY + (Screen.Height - top) * s) + g.Top * size * s;
+        var pw = g.Width * size * s;
+        var ph = g.Height * size * s;
+        GlyphQuad(g, px, py, pw, ph, color, alpha);
+        if (glyphs.WhiteTexel is { } w)
+        {
+            glyphPage = g.Texture;
+            whiteTexel = w;
+        }
+        if (bold)
+            GlyphQuad(g, px + MathF.Max(1f, size * s / 24f), py, pw, ph, color, alpha);
+        GlyphsDrawn++;
+    }
+
+    static void GlyphQuad(in GlyphSlot g, float x, float y, float w, float h, EngineColor c, byte alpha)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(g.Texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, alpha);
+        Rlgl.TexCoord2f(g.U0, g.V0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(g.U0, g.V1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(g.U1, g.V1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(g.U1, g.V0);
+        Rlgl.Vertex2f(x + w, y);
+        Rlgl.End();
+    }
+
+    void Vertex(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(box.OffsetX + p.X * box.Scale, box.OffsetY + (Screen.Height - p.Y) * box.Scale);
+    }
+
+    public void PushClip(EngineRect screenRect)
+    {
+        if (clipDepth > 0)
+            screenRect = screenRect.Intersect(clips[clipDepth - 1]);
+        if (clipDepth == clips.Length)
+            Array.Resize(ref clips, clips.Length * 2);
+        clips[clipDepth++] = screenRect;
+        Scissor(screenRect);
+    }
+
+    public void PopClip()
+    {
+        if (clipDepth == 0)
+            return;
+        clipDepth--;
+        if (clipDepth > 0)
+            Scissor(clips[clipDepth - 1]);
+        else
+            Raylib.EndScissorMode();
+    }
+
+    void Scissor(EngineRect r)
+    {
+        var s = box.Scale;
+        var x0 = (int)MathF.Round(box.OffsetX + r.xMin * s);
+        var x1 = (int)MathF.Round(box.OffsetX + r.xMax * s);
+        var y0 = (int)MathF.Round(box.OffsetY + (Screen.Height - r.yMax) * s);
+        var y1 = (int)MathF.Round(box.OffsetY + (Screen.Height - r.yMin) * s);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,279 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+
+namespace Engine.RaylibHost.Fonts;
+
+/// <summary>
+/// The glyphs of one font, rasterised by raylib at a generous size into texture pages and drawn
+/// scaled (mipmapped, so small text stays smooth). Metrics come from the font's own tables, so
+/// a character can be measured before its glyph exists; glyphs asked for during a frame are
+/// rasterised together before the next one.
+/// </summary>
+sealed unsafe class GlyphAtlas : IGlyphSource
+{
+    /// <summary>raylib's font size: pixels from the ascender to the descender line.</summary>
+    public const int RasterSize = 64;
+    const int PageSize = 2048;
+    /// <summary>Free pixels around every glyph, so filtering and mipmaps do not bleed.</summary>
+    const int Padding = 4;
+    /// <summary>Pixels of that padding the drawn quad covers, so the glyph's edge is filtered.</summary>
+    const float Bleed = 2;
+    /// <summary>
+    /// A solid white block on every page: plain-colour quads drawn between glyphs sample it, so
+    /// text and the panels under it stay in one draw call.
+    /// </summary>
+    const int WhiteBlock = 8;
+
+    readonly SfntFile font;
+    readonly Logger log;
+    readonly float unitsPerEm;
+    readonly float pixelsPerEm;
+    readonly float lineTopPixels;
+    readonly float[] asciiAdvance = new float[128];
+    readonly bool[] asciiInFont = new bool[128];
+    readonly Dictionary<int, float> advances = new();
+    readonly Dictionary<int, GlyphSlot> slots = new();
+    readonly HashSet<int> pending = new();
+    readonly List<int> pendingOrder = new();
+    readonly List<AtlasPage> pages = new();
+    readonly List<(int codepoint, int page, GlyphSlot slot)> placed = new();
+
+    public GlyphAtlas(SfntFile font, Logger log)
+    {
+        this.font = font;
+        this.log = log;
+        unitsPerEm = font.UnitsPerEm;
+        var height = font.Ascent - font.Descent;
+        if (height <= 0)
+            height = font.UnitsPerEm;
+        var gap = Math.Max(font.LineGap, 0);
+        LineHeightEm = (height + gap) / unitsPerEm;
+        pixelsPerEm = RasterSize * unitsPerEm / height;
+        // raylib places glyphs below the ascender line; half the line gap goes above it.
+        lineTopPixels = gap * 0.5f * RasterSize / height;
+        for (var c = 0x20; c < 128; c++)
+        {
+            var glyph = font.GlyphIndex(c);
+            asciiInFont[c] = glyph != 0;
+            asciiAdvance[c] = font.AdvanceWidth(glyph) / unitsPerEm;
+        }
+    }
+
+    public float LineHeightEm { get; }
+    public Vector2? WhiteTexel { get; } = new Vector2(Padding + WhiteBlock * 0.5f, Padding + WhiteBlock * 0.5f) / PageSize;
+    public int Version { get; private set; }
+    public int GlyphCount => slots.Count;
+    public int PageCount => pages.Count;
+
+    public float AdvanceEm(int codepoint)
+    {
+        if ((uint)codepoint < 128)
+        {
+            if (asciiInFont[codepoint] && !slots.ContainsKey(codepoint))
+                Request(codepoint);
+            return asciiAdvance[codepoint];
+        }
+        if (advances.TryGetValue(codepoint, out var a))
+            return a;
+        var glyph = font.GlyphIndex(codepoint);
+        a = font.AdvanceWidth(glyph) / unitsPerEm;
+        advances[codepoint] = a;
+        // Characters the font lacks are measured by its fallback glyph and not drawn.
+        if (glyph != 0)
+            Request(codepoint);
+        return a;
+    }
+
+    public bool TryGetGlyph(int codepoint, out GlyphSlot slot)
+    {
+        if (slots.TryGetValue(codepoint, out slot))
+            return slot.Texture != 0;
+        if (codepoint >= 128 && !advances.ContainsKey(codepoint))
+            AdvanceEm(codepoint);
+        else if (codepoint >= 0 && codepoint < 128 && asciiInFont[codepoint])
+            Request(codepoint);
+        return false;
+    }
+
+    void Request(int codepoint)
+    {
+        if (codepoint <= 0x20 || (Rune.IsValid(codepoint) && Rune.IsWhiteSpace(new Rune(codepoint))))
+            return;
+        if (pending.Add(codepoint))
+            pendingOrder.Add(codepoint);
+    }
+
+    /// <summary>Measures (and so asks for) every character of a set, then rasterises them.</summary>
+    public void Preload(IEnumerable<int> codepoints)
+    {
+        foreach (var cp in codepoints)
+            AdvanceEm(cp);
+        AddPending();
+    }
+
+    public bool AddPending()
+    {
+        if (pendingOrder.Count == 0)
+            return false;
+        var batch = pendingOrder.ToArray();
+        pendingOrder.Clear();
+        pending.Clear();
+        Rasterise(batch);
+        Version++;
+        return true;
+    }
+
+    void Rasterise(int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = font.Data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, font.Data.Length, RasterSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+        {
+            log.Warn($"raylib could not rasterise {codepoints.Length} characters of the font.");
+            foreach (var cp in codepoints)
+                slots[cp] = default;
+            return;
+        }
+        try
+        {
+            placed.Clear();
+            for (var i = 0; i < codepoints.Length; i++)
+                Place(codepoints[i], glyphs[i]);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+        }
+        foreach (var page in pages)
+            if (page.Dirty)
+                Upload(page);
+        // Glyphs learn their texture once their page is on the GPU.
+        foreach (var (cp, page, s) in placed)
+            slots[cp] = new GlyphSlot(pages[page].Texture.Id, s.U0, s.V0, s.U1, s.V1, s.Left, s.Top, s.Width, s.Height);
+        placed.Clear();
+    }
+
+    void Place(int codepoint, in GlyphInfo glyph)
+    {
+        var image = glyph.Image;
+        var w = image.Width;
+        var h = image.Height;
+        if (image.Data == null || w <= 0 || h <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
+        {
+            slots[codepoint] = default;
+            return;
+        }
+        var (pageIndex, x, y) = Allocate(w + 2 * Padding, h + 2 * Padding);
+        var page = pages[pageIndex];
+        var src = (byte*)image.Data;
+        fixed (byte* pixels = page.Pixels)
+        {
+            for (var row = 0; row < h; row++)
+            {
+                // Coverage goes to the alpha byte of each grey-alpha pixel.
+                var d = pixels + ((y + Padding + row) * PageSize + x + Padding) * 2 + 1;
+                var s = src + row * w;
+                for (var col = 0; col < w; col++)
+                    d[col * 2] = s[col];
+            }
+        }
+        page.Dirty = true;
+        float gx = x + Padding, gy = y + Padding;
+        placed.Add((codepoint, pageIndex, new GlyphSlot(
+            0,
+            (gx - Bleed) / PageSize, (gy - Bleed) / PageSize, (gx + w + Bleed) / PageSize, (gy + h + Bleed) / PageSize,
+            (glyph.OffsetX - Bleed) / pixelsPerEm, (lineTopPixels + glyph.OffsetY - Bleed) / pixelsPerEm,
+            (w + 2 * Bleed) / pixelsPerEm, (h + 2 * Bleed) / pixelsPerEm)));
+    }
+
+    /// <summary>A free cell on the last page (shelf packing), opening a new page when it is full.</summary>
+    (int page, int x, int y) Allocate(int w, int h)
+    {
+        if (w > PageSize || h > PageSize)
+            throw new InvalidOperationException("A glyph is larger than an atlas page.");
+        if (pages.Count == 0)
+            pages.Add(NewPage());
+        var p = pages[^1];
+        if (p.ShelfX + w > PageSize)
+        {
+            p.ShelfY += p.ShelfHeight;
+            p.ShelfX = 0;
+            p.ShelfHeight = 0;
+        }
+        if (p.ShelfY + h > PageSize)
+        {
+            // The full page will not change again: upload it and let its pixels go.
+            Upload(p);
+            p.Pixels = null;
+            p = NewPage();
+            pages.Add(p);
+        }
+        var at = (pages.Count - 1, p.ShelfX, p.ShelfY);
+        p.ShelfX += w;
+        p.ShelfHeight = Math.Max(p.ShelfHeight, h);
+        return at;
+    }
+
+    /// <summary>A page with its solid white block in the corner.</summary>
+    static AtlasPage NewPage()
+    {
+        var page = new AtlasPage(PageSize);
+        var pixels = page.Pixels!;
+        for (var y = Padding; y < Padding + WhiteBlock; y++)
+            for (var x = Padding; x < Padding + WhiteBlock; x++)
+                pixels[(y * PageSize + x) * 2 + 1] = 255;
+        page.ShelfX = WhiteBlock + 2 * Padding;
+        page.ShelfHeight = WhiteBlock + 2 * Padding;
+        return page;
+    }
+
+    static void Upload(AtlasPage page)
+    {
+        if (page.Pixels == null)
+            return;
+        fixed (byte* px = page.Pixels)
+        {
+            if (page.Texture.Id == 0)
+            {
+                var image = new Image { Data = px, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                page.Texture = Raylib.LoadTextureFromImage(image);
+            }
+            else
+                Raylib.UpdateTexture(page.Texture, px);
+        }
+        Raylib.GenTextureMipmaps(ref page.Texture);
+        Raylib.SetTextureFilter(page.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(page.Texture, TextureWrap.Clamp);
+        // A slightly sharper mip choice: small text reads better a touch crisp than soft.
+        Rlgl.TextureParameters(page.Texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, -40);
+        page.Dirty = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages)
+            if (p.Texture.Id != 0)
+                Raylib.UnloadTexture(p.Texture);
+        pages.Clear();
+        slots.Clear();
+    }
+
+    sealed class AtlasPage
+    {
+        public AtlasPage(int size)
+        {
+            Pixels = new byte[size * size * 2];
+            // Grey (white) everywhere and coverage in alpha: filtered edges fade out, never darken.
+            MemoryMarshal.Cast<byte, ushort>(Pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        }
+
+        public byte[]? Pixels;
+        public Texture2D Texture;
+        public int ShelfX, ShelfY, ShelfHeight;
+        public bool Dirty;
+    }
+}

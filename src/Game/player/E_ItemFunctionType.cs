@@ -1,0 +1,35 @@
+namespace Game.player;
+
+/// <summary>What using an item does (`Item.Function`).</summary>
+public enum E_ItemFunctionType
+{
+    AddSpeed = 1,
+    Compose = 2,
+    Elixir = 3,
+    Drop = 4,
+    ElixirCycle = 5,
+    UnLockTeacher = 6,
+    UnLockEquipFunction = 7,
+    AddZhanBuCount = 8,
+    DanYao = 9,
+    UnLockXuanShang = 10,
+    AddWZGLingQi = 11,
+    UnLockGrass = 12,
+    FaBao = 13,
+    AddLuckyNum = 14,
+    ChangeName = 15,
+    DropAttr = 16,
+    AddPlayerNum = 17,
+    OpenLingQi = 18,
+    OpenShenQi = 19,
+    JiaYao = 20,
+    HuanJingFigt = 21,
+    MiJingFresh = 22,
+    MiJingFight = 23,
+    AddSoil = 24,
+    AddJingLiNum = 25,
+    AddDiYuTimes = 26,
+    ForgetSomeThing = 27,
+    DropYuanYinAttr = 28,
+    DropDanYaoAttr = 29,
+}

@@ -1,0 +1,19 @@
+using Game.framework;
+
+namespace Game.player;
+
+/// <summary>
+/// The equipment bag's record, "PlayerEquipBagInfo.txt". The player manager works on its
+/// list directly (`PlayerInfoMgr.PlayerEquips` is the same list).
+/// </summary>
+public sealed partial class PlayerEquipBagMgr : BaseManager<PlayerEquipBagMgr>
+{
+    public static string PlayerInfo_Url => EncryptMgr.persistentDataPath + "/PlayerEquipBagInfo.txt";
+
+    public PlayerEquipBagInfo playerEquipBagInfo = new();
+
+    /// <summary>Loads the record, or creates an empty one and saves it. Runs before `PlayerInfoMgr.Init`.</summary>
+    public void Init() => throw new NotImplementedException("PlayerEquipBagMgr.Init");
+
+    public void SavePlayerEquipBagInfo() => EncryptMgr.Save(playerEquipBagInfo, PlayerInfo_Url);
+}

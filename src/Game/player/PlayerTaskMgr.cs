@@ -1,0 +1,78 @@
+using Game.config;
+using Game.framework;
+
+namespace Game.player;
+
+/// <summary>
+/// The condition and task engine, "PlayerTask.txt". `IsConditionEnough` is the game-wide gate:
+/// conditions are registered when first needed, re-checked on the events that can change them,
+/// and remembered as met in one of three lists by their update type.
+/// </summary>
+public sealed partial class PlayerTaskMgr : BaseManager<PlayerTaskMgr>
+{
+    /// <summary>Most all-time kills kept.</summary>
+    public const int AllKillMonsterMax = 1_000_000;
+
+    public static string PlayerTask_Url => EncryptMgr.persistentDataPath + "/PlayerTask.txt";
+
+    public PlayTaskInfo playTaskInfo = new();
+
+    /// <summary>Condition type → (condition id → registered state); one inner map per type.</summary>
+    public Dictionary<int, Dictionary<int, ConditionState>> dc_taskConditionState = new();
+
+    /// <summary>Task id → held state (the objects of `taskStates`).</summary>
+    public Dictionary<int, TaskState> dc_playerTaskInfo = new();
+
+    /// <summary>Condition id → ids of the tasks that need it; never shrinks.</summary>
+    public Dictionary<int, List<int>> dc_condition_to_task = new();
+
+    /// <summary>NPC id → favour entry (the objects of `npcFavorInfos`).</summary>
+    public Dictionary<int, NpcFavorInfo> dc_npcFavorInfos = new();
+
+    /// <summary>The `Condition` table.</summary>
+    public Dictionary<int, Condition> dc_condition = new();
+
+    /// <summary>The `Task` table.</summary>
+    public Dictionary<int, TaskInfo> dc_task = new();
+
+    /// <summary>Unused.</summary>
+    public BaseAttrInfo playAttr = new();
+
+    public void Init() => throw new NotImplementedException("PlayerTaskMgr.Init");
+
+    public void SaveTaskInfo() => EncryptMgr.Save(playTaskInfo, PlayerTask_Url);
+
+    public bool IsConditionEnough(int conditionid) => throw new NotImplementedException("PlayerTaskMgr.IsConditionEnough");
+
+    /// <summary>True for a missing or empty list, else only when every id passes.</summary>
+    public bool IsConditionEnough(int[]? conditionids) => throw new NotImplementedException("PlayerTaskMgr.IsConditionEnough");
+
+    /// <summary>The live test of one registered condition.</summary>
+    public bool CheckCondition(ConditionState condition) => throw new NotImplementedException("PlayerTaskMgr.CheckCondition");
+
+    /// <summary>Registers a condition for tracking; also the listener of `AddCondition`.</summary>
+    public void AddCondition(Condition condition) => throw new NotImplementedException("PlayerTaskMgr.AddCondition");
+
+    /// <summary>Re-checks every registered condition of one type.</summary>
+    public void UpdateConditionTypeState(int type) => throw new NotImplementedException("PlayerTaskMgr.UpdateConditionTypeState");
+
+    public void AcceptTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.AcceptTask");
+
+    public void CompleteTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.CompleteTask");
+
+    public void SubmitTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.SubmitTask");
+
+    public void RemoveTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.RemoveTask");
+
+    public void AddAdvertTasksDay() => throw new NotImplementedException("PlayerTaskMgr.AddAdvertTasksDay");
+
+    public void AddAdvertTasksAll() => throw new NotImplementedException("PlayerTaskMgr.AddAdvertTasksAll");
+
+    public void RemoveAdvertTasksDay() => throw new NotImplementedException("PlayerTaskMgr.RemoveAdvertTasksDay");
+
+    /// <summary>An `E_TaskState` value for the red-point badges.</summary>
+    public int GetTaskState(int taskid) => throw new NotImplementedException("PlayerTaskMgr.GetTaskState");
+
+    /// <summary>The condition's progress text with its number.</summary>
+    public string GetConditionProgress(int conditionid) => throw new NotImplementedException("PlayerTaskMgr.GetConditionProgress");
+}
