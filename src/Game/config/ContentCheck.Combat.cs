@@ -16,13 +16,10 @@ public sealed partial class ContentCheck
             at.Refs("SkillRelation", s.SkillRelation, RefTable.Skill);
             at.Refs("Buff", s.Buff, RefTable.Buff);
             CheckAttrLines(at, "Attr", s.Attr);
-            if (s.SheetType is 1 or 2)
-            {
-                if (s.LogicType is < 1 or > 6)
-                    at.Problem("LogicType", $"{s.LogicType} is not a delivery (1 to 6)");
-                if (s.TargetNum < 1 && s.SkillTargetType == 0)
-                    at.Problem("TargetNum", $"is {s.TargetNum}: the skill would hit nobody");
-            }
+            if (s.LogicType is not (>= 0 and <= 6 or 99))
+                at.Problem("LogicType", $"{s.LogicType} is not a delivery (0 to 6, or 99 for a passive skill)");
+            else if (s.SheetType is 1 or 2 && s.LogicType is >= 1 and <= 6 && s.TargetNum < 1 && s.SkillTargetType == 0)
+                at.Problem("TargetNum", $"is {s.TargetNum}: the skill would hit nobody");
             if (s.Buff != null && s.LvMax >= 1)
                 for (var i = 0; i < s.Buff.Length; i++)
                     if (GameSheetMgr.dc_buff.TryGetValue(s.Buff[i], out var b) && b.BuffCondition > s.LvMax)

@@ -5,13 +5,9 @@ public sealed partial class ContentCheck
 {
     void CheckEconomy()
     {
+        // An empty cost list is a free step; a missing row is what the game refuses.
         foreach (var (id, c) in GameSheetMgr.dc_consumeInfo)
-        {
-            var at = At("ConsumeInfo", id);
-            if (c.Consume == null || c.Consume.Count == 0)
-                at.Problem("Consume", "is empty: the cost takes nothing");
-            at.Consumes("Consume", c.Consume);
-        }
+            At("ConsumeInfo", id).Consumes("Consume", c.Consume);
         CheckShops();
         foreach (var (id, c) in GameSheetMgr.dc_Count)
         {
@@ -123,8 +119,8 @@ public sealed partial class ContentCheck
             if (o.Consume == null || o.Consume.Count == 0)
                 at.Problem("Consume", "is empty: the offer would be free");
             at.Consumes("Consume", o.Consume);
-            if (o.LimitType is not (1 or 2))
-                at.Problem("LimitType", $"{o.LimitType} is not 1 (daily) or 2 (once)");
+            if (o.LimitNum != -1 && o.LimitType is not (1 or 2))
+                at.Problem("LimitType", $"{o.LimitType} is not 1 (restocked daily) or 2 (never restocked), so the limit of {o.LimitNum} is never restocked by day");
             if (o.LimitNum is 0 or < -1)
                 at.Problem("LimitNum", $"is {o.LimitNum}; it is −1 (unlimited) or the purchases allowed");
         }

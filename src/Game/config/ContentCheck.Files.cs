@@ -67,25 +67,17 @@ public sealed partial class ContentCheck
                 table.Problem(property.Name, "unknown key beside \"info\"; it is ignored");
         if (!root.TryGetProperty("info", out var info) || info.ValueKind != JsonValueKind.Array)
             return; // the load reported it
-        var i = 0;
+        // A row without "ID" is row 0 (or ""): writers leave default values out.
         foreach (var row in info.EnumerateArray())
-        {
             if (row.ValueKind == JsonValueKind.Object)
-            {
-                var at = new RowAt(report, entry.Name, RowLabel(row, i));
-                if (!row.TryGetProperty("ID", out _))
-                    at.Problem("ID", $"row {i} of \"info\" has no \"ID\" key, so it is stored under {(entry.Kind == SheetKind.Keyed ? "0" : "the empty string")}");
-                CheckKeys(at, row, entry.RowType, "");
-            }
-            i++;
-        }
+                CheckKeys(new RowAt(report, entry.Name, RowLabel(row, entry.Kind)), row, entry.RowType, "");
     }
 
-    static string RowLabel(JsonElement row, int index)
+    static string RowLabel(JsonElement row, SheetKind kind)
     {
         if (row.TryGetProperty("ID", out var id))
             return id.ValueKind == JsonValueKind.String ? Id(id.GetString() ?? "") : "#" + id.GetRawText();
-        return $"(row {index})";
+        return kind == SheetKind.StringKeyed ? Id("") : Id(0);
     }
 
     /// <summary>

@@ -64,10 +64,11 @@ public sealed partial class ContentCheck
         Need(RefTable.Count, "the shaking game", 2);
         Need(RefTable.Count, "the dragon-king and underworld-king fights", 30010004, 30010005);
         Need(RefTable.Skill, "the tribulation escape", 110, 111, 112, 113);
+        Need(RefTable.SpeedConsume, "the attack speeds of allies, summons and monsters, up to 30", [.. Enumerable.Range(1, 30)]);
         Need(RefTable.Skill, "the targets of the old skill IDs the code replaces", 21005, 21007, 21008);
         Need(RefTable.Creature, "the pill boy", 102201);
         Need(RefTable.Creature, "the special herb of plot 9", 103017);
-        Need(RefTable.LingBao, "the spirit treasure whose level raises the reward bonus", 4020001);
+        Need(RefTable.LingBao, "the spirit treasure whose level raises the reward bonus, and the rebirth set", 4020001, 4020002, 4020003);
         Need(new RefTable("YuanLingFresh", static id => GameSheetMgr.dc_YuanLingFresh.ContainsKey(id)), "the default spirit row", 3);
         Need(new RefTable("GrassFresh", static id => GameSheetMgr.dc_GrassFresh.ContainsKey(id)), "the first herb-garden tier", 1);
         Need(RefTable.Rules, "1: the money tree; 2: the natal treasure", 1, 2);

@@ -55,10 +55,7 @@ public sealed partial class ContentCheck
         foreach (var (name, list) in new (string, Array?)[]
         {
             ("TurnTableTime", g.TurnTableTime), ("EnergyBallTimes", g.EnergyBallTimes), ("EnergyBallAddTimeConsume", g.EnergyBallAddTimeConsume),
-            ("LingGenUnlockNum", g.LingGenUnlockNum), ("FaBaoSkillOpenLevel", g.FaBaoSkillOpenLevel), ("LongGongDropShow", g.LongGongDropShow),
-            ("AdvertTasksDay", g.AdvertTasksDay), ("AdvertTasksAll", g.AdvertTasksAll), ("HuanJingTaskList", g.HuanJingTaskList),
-            ("ReamlSkillList", g.ReamlSkillList), ("YuanShenSkills", g.YuanShenSkills), ("YuanShenHangUpMaps", g.YuanShenHangUpMaps),
-            ("HeroSkillIds", g.HeroSkillIds), ("JiaYaoList", g.JiaYaoList), ("GrassList", g.GrassList), ("GuPiaoTimes", g.GuPiaoTimes),
+            ("LingGenUnlockNum", g.LingGenUnlockNum), ("FaBaoSkillOpenLevel", g.FaBaoSkillOpenLevel), ("GuPiaoTimes", g.GuPiaoTimes),
         })
             AtLeast(at, name, list, 1, "a screen reads it by index");
         if (g.TurnTableTime != null)

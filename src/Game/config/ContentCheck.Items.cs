@@ -59,10 +59,40 @@ public sealed partial class ContentCheck
         // drop at quality 6; god-refining draws one skill line.
         CheckEquipPool(at, "EquipBaseAttr", item.EquipBaseAttr, 3, RefTable.AttrInfo);
         CheckEquipPool(at, "EquipSpAttr", item.EquipSpAttr, 3, RefTable.AttrInfo);
-        CheckEquipPool(at, "EquipSkillAttr", item.EquipSkillAttr, 1, RefTable.Buff);
+        CheckEquipPool(at, "EquipSkillAttr", item.EquipSkillAttr, 1, null);
+        // A god-refined line is {201, a buff ID drawn from the entry's range}.
+        for (var i = 0; i < (item.EquipSkillAttr?.Length ?? 0); i++)
+        {
+            var e = item.EquipSkillAttr![i];
+            if (e == null)
+                continue;
+            if (e.AttrType != AttrBuffLine)
+                at.Problem($"EquipSkillAttr[{i}].AttrType", $"is {e.AttrType}; a skill line is of type {AttrBuffLine} (a buff), its amount the buff's ID");
+            else if (IsInt(e.AttrNumMin, out var lo) && IsInt(e.AttrNumMax, out var hi))
+                CheckBuffRange(at, $"EquipSkillAttr[{i}]", lo, hi);
+        }
     }
 
-    static void CheckEquipPool(RowAt at, string field, EquipAttr[]? pool, int least, RefTable target)
+    /// <summary>The attribute id of a line whose amount is a buff ID.</summary>
+    const int AttrBuffLine = 201;
+
+    /// <summary>Every ID of an inclusive range of buff IDs names a buff.</summary>
+    static void CheckBuffRange(RowAt at, string field, long lo, long hi)
+    {
+        if (hi < lo || hi - lo > LongestCheckedRange)
+        {
+            at.Problem(field, $"the buff range {lo} to {hi} is not a short rising range of buff IDs");
+            return;
+        }
+        var missing = new List<int>();
+        for (var id = lo; id <= hi; id++)
+            if (!GameSheetMgr.dc_buff.ContainsKey((int)id))
+                missing.Add((int)id);
+        if (missing.Count > 0)
+            at.Problem(field, $"the line's amount is a buff ID from {lo} to {hi}, but Buff has no row {Few(missing)}");
+    }
+
+    static void CheckEquipPool(RowAt at, string field, EquipAttr[]? pool, int least, RefTable? target)
     {
         if ((pool?.Length ?? 0) < least)
             at.Problem(field, $"has {pool?.Length ?? 0} entries; equipment needs at least {least}");
@@ -71,7 +101,7 @@ public sealed partial class ContentCheck
         for (var i = 0; i < pool.Length; i++)
             if (pool[i] == null)
                 at.Problem($"{field}[{i}]", "is null");
-            else
+            else if (target != null)
                 at.Ref($"{field}[{i}].AttrType", pool[i].AttrType, target, required: true);
     }
 

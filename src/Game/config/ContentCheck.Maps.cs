@@ -45,7 +45,7 @@ public sealed partial class ContentCheck
     {
         var levels = m.LevelAttrInfos;
         var bands = m.LevelMonsterInfos;
-        if (bands is { Count: > 0 } && (levels?.Count ?? 0) < m.MaxLevel)
+        if (bands != null && bands.Any(static b => b?.Monsters is { Length: > 0 } || b?.Boss is { Length: > 0 }) && (levels?.Count ?? 0) < m.MaxLevel)
             at.Problem("LevelAttrInfos", $"has {levels?.Count ?? 0} entries for MaxLevel {m.MaxLevel}; every level needs one");
         if (levels == null)
             return;
@@ -60,9 +60,11 @@ public sealed partial class ContentCheck
             }
             if (l.AttrType is < 1 or > 6)
                 at.Problem(field + ".AttrType", $"{l.AttrType} is not a way of making monster attributes (1 to 6)");
-            if (l.AttrType is 2 or 4 or 5)
+            // Modes 2 and 4 copy a MonsterAttr block; mode 5 does when AttrId names one and
+            // otherwise, like mode 6, reads AttrId as a power; the realm modes read Reaml.
+            if (l.AttrType is 2 or 4)
                 at.Ref(field + ".AttrId", l.AttrId, RefTable.MonsterAttr, required: true);
-            if (l.AttrType is 1 or 3 or 4 or 6)
+            if (l.AttrType is 1 or 3 or 4 or 6 || (l.AttrType == 5 && !GameSheetMgr.dc_monsterAttr.ContainsKey(l.AttrId)))
                 at.Ref(field + ".Reaml", l.Reaml, RefTable.Realm, required: true);
         }
     }
@@ -76,6 +78,13 @@ public sealed partial class ContentCheck
                 at.Problem("LevelMonsterInfos", $"is empty: a map of kind {m.Type} would spawn nothing");
             return;
         }
+        // On a tower the band in force is the last whose LevelMax (its first level, despite the
+        // name) is at most the current level; every other map only ever reads its first band.
+        var tower = m.Type is MapTower or MapHellTower;
+        if (!tower && bands.Count > 1)
+            at.Problem("LevelMonsterInfos", $"has {bands.Count} bands, but a map of kind {m.Type} only reads the first; only towers (kinds 1 and 8) change bands by level");
+        if (tower && bands[0] is { LevelMax: > 1 } first)
+            at.Problem("LevelMonsterInfos[0].LevelMax", $"is {first.LevelMax}: the band in force is the last one whose LevelMax is at most the level, so levels below {first.LevelMax} get no band and spawn nothing");
         var last = 0;
         for (var i = 0; i < bands.Count; i++)
         {
@@ -86,11 +95,13 @@ public sealed partial class ContentCheck
                 at.Problem(field, "is null");
                 continue;
             }
-            if (b.LevelMax <= last)
-                at.Problem(field + ".LevelMax", $"{b.LevelMax} does not rise above the band before ({last})");
+            if (tower && i > 0 && b.LevelMax <= last)
+                at.Problem(field + ".LevelMax", $"{b.LevelMax} does not rise above the band before ({last}); a tower's bands start at rising levels");
+            if (tower && b.LevelMax > m.MaxLevel)
+                at.Problem(field + ".LevelMax", $"the band starts at level {b.LevelMax}, beyond MaxLevel {m.MaxLevel}, so it is never in force");
             last = Math.Max(last, b.LevelMax);
-            if (b.FreshNum < 1)
-                at.Problem(field + ".FreshNum", $"is {b.FreshNum}: no monster could be alive");
+            if (b.FreshNum < 1 && (b.Monsters is { Length: > 0 } || b.Boss is { Length: > 0 }))
+                at.Problem(field + ".FreshNum", $"is {b.FreshNum}: the band lists fighters, but none could ever be alive");
             at.Refs(field + ".Monsters", b.Monsters, RefTable.Creature);
             at.Aligned(field + ".MonsterCreateRate", b.MonsterCreateRate, "Monsters", b.Monsters);
             at.Refs(field + ".Boss", b.Boss, RefTable.Creature);
@@ -106,7 +117,5 @@ public sealed partial class ContentCheck
                     if (GameSheetMgr.dc_Creature.TryGetValue(b.Boss[k], out var herb) && string.IsNullOrEmpty(herb.Body))
                         at.Problem($"{field}.Boss[{k}]", $"herb {b.Boss[k]} has no Body: a herb takes a garden plot only as a hero-kind boss");
         }
-        if (last < m.MaxLevel)
-            at.Problem("LevelMonsterInfos", $"the last band ends at level {last}, below MaxLevel {m.MaxLevel}");
     }
 }

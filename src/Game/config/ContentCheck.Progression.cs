@@ -49,8 +49,8 @@ public sealed partial class ContentCheck
         {
             var at = At("Reincarnation", id);
             at.NotEmpty("Name", r.Name);
-            if (rebirths.ContainsKey(id + 1))
-                at.Ref("Consume", r.Consume, RefTable.Consume, required: true);
+            if (rebirths.ContainsKey(id + 1) && !GameSheetMgr.dc_consumeInfo.ContainsKey(r.Consume))
+                at.Problem("Consume", $"ConsumeInfo has no row {r.Consume}: it is the cost of leaving this row for rebirth {id + 1}");
             if (r.SkillLevel < 1)
                 at.Problem("SkillLevel", $"is {r.SkillLevel}; it caps the levels of active skills");
         }

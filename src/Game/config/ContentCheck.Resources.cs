@@ -1,13 +1,10 @@
 using Engine;
-using Kind = Game.config.ContentCheckExpectedTemplates.EffectKind;
 
 namespace Game.config;
 
 // Every picture, sound and template a row names, looked up in the world's resource store.
 public sealed partial class ContentCheck
 {
-    const string EffectRoot = "Prefab/Effect/";
-
     /// <summary>A resource a row names: the path root, the name after it, and where it is named.</summary>
     readonly record struct Named(string Root, string? Name, RowAt At, string Field, bool Required);
 
@@ -15,8 +12,7 @@ public sealed partial class ContentCheck
     {
         CheckPictures();
         CheckSounds();
-        CheckEffects();
-        CheckBodies();
+        CheckTemplates();
     }
 
     IEnumerable<Named> NamedPictures()
@@ -45,7 +41,7 @@ public sealed partial class ContentCheck
         foreach (var (id, g) in GameSheetMgr.dc_lingGen)
             yield return new(ResRoots.AttrIcon, g.Icon, At("LingGen", id), "Icon", true);
         foreach (var (id, m) in GameSheetMgr.dc_map)
-            yield return new(ResRoots.BattleBg, m.BgPic, At("Map", id), "BgPic", m.LevelMonsterInfos is { Count: > 0 });
+            yield return new(ResRoots.BattleBg, m.BgPic, At("Map", id), "BgPic", m.Type != 3);
         foreach (var (id, d) in GameSheetMgr.dc_Dialogue)
             yield return new(ResRoots.Bust, d.Res, At("Dialogue", id), "Res", false);
         foreach (var (id, b) in GameSheetMgr.dc_LingBao)
@@ -104,59 +100,63 @@ public sealed partial class ContentCheck
     }
 
     /// <summary>
-    /// Attack effects must exist and be of the skill's delivery kind (one template carries one
-    /// kind of effect); buff effects are plain visuals.
+    /// Attack effects, hit visuals, boss bodies and NPC models. One effect template carries one
+    /// kind of effect, so an effect name serves one delivery kind, and a hit visual is not an
+    /// attack effect. Under a root that has no registered template yet the names wait for the
+    /// battle (<see cref="ContentCheckExpectedTemplates"/>); under any other root they must resolve.
     /// </summary>
-    void CheckEffects()
+    void CheckTemplates()
     {
-        var res = world.Resources;
-        var registered = 0;
-        foreach (var (id, s) in GameSheetMgr.dc_skillInfo)
+        var named = new List<Named>();
+        var attacks = new Dictionary<string, (int skill, int logic)>(StringComparer.Ordinal);
+        foreach (var (id, s) in GameSheetMgr.dc_skillInfo.OrderBy(static kv => kv.Key))
         {
             if (s.SheetType is not (1 or 2) || s.LogicType is < 1 or > 5)
                 continue;
             var at = At("Skill", id);
             if (string.IsNullOrWhiteSpace(s.PrefabRes))
+            {
                 at.Problem("PrefabRes", $"names no attack effect, but delivery {s.LogicType} plays one");
-            else if (res.GetTemplate(EffectRoot + s.PrefabRes) != null)
-                registered++;
-            else if (!ContentCheckExpectedTemplates.Effects.TryGetValue(s.PrefabRes, out var kind))
-                at.Problem("PrefabRes", $"effect \"{s.PrefabRes}\" is neither registered nor one the battle will build ({ExpectedName((Kind)s.LogicType)})");
-            else if (kind != (Kind)s.LogicType)
-                at.Problem("PrefabRes", $"effect \"{s.PrefabRes}\" is a {kind} effect, but the skill's delivery (LogicType {s.LogicType}) needs a {(Kind)s.LogicType} one ({ExpectedName((Kind)s.LogicType)})");
+                continue;
+            }
+            named.Add(new(ContentCheckExpectedTemplates.Effect, s.PrefabRes, at, "PrefabRes", true));
+            if (ContentCheckExpectedTemplates.FixedVisuals.Contains(s.PrefabRes))
+                at.Problem("PrefabRes", $"\"{s.PrefabRes}\" is a visual the game shows by itself, not an attack effect");
+            else if (!attacks.TryAdd(s.PrefabRes, (id, s.LogicType)) && attacks[s.PrefabRes].logic != s.LogicType)
+                at.Problem("PrefabRes", $"effect \"{s.PrefabRes}\" plays delivery {attacks[s.PrefabRes].logic} for skill {attacks[s.PrefabRes].skill}, but this skill's delivery is {s.LogicType}; one template plays one kind of effect");
         }
         foreach (var (id, b) in GameSheetMgr.dc_buff)
         {
-            if (string.IsNullOrWhiteSpace(b.EffectExtra) || res.GetTemplate(EffectRoot + b.EffectExtra) != null)
+            if (string.IsNullOrWhiteSpace(b.EffectExtra))
                 continue;
-            if (!ContentCheckExpectedTemplates.Effects.TryGetValue(b.EffectExtra, out var kind) || kind != Kind.Visual)
-                At("Buff", id).Problem("EffectExtra", $"effect \"{b.EffectExtra}\" is neither registered nor a visual the battle will build ({ExpectedName(Kind.Visual)})");
+            var at = At("Buff", id);
+            named.Add(new(ContentCheckExpectedTemplates.Effect, b.EffectExtra, at, "EffectExtra", false));
+            if (attacks.TryGetValue(b.EffectExtra, out var attack))
+                at.Problem("EffectExtra", $"\"{b.EffectExtra}\" is the attack effect of skill {attack.skill}; a hit visual needs a template of its own");
         }
-        if (registered == 0)
-            report.Note($"{EffectRoot}: no attack effect is registered yet; effect names were checked against the names the battle will build (ContentCheckExpectedTemplates)");
-    }
-
-    static string ExpectedName(Kind kind) =>
-        kind == Kind.Visual
-            ? $"\"{ContentCheckExpectedTemplates.KindPrefix[kind]}\" + a look, or {string.Join(", ", ContentCheckExpectedTemplates.FixedVisuals)}"
-            : $"\"{ContentCheckExpectedTemplates.KindPrefix[kind]}\" + a look";
-
-    void CheckBodies()
-    {
         foreach (var (id, c) in GameSheetMgr.dc_Creature)
-            CheckAnyNameTemplate(At("Creature", id), "Body", ResRoots.HeroBoss, c.Body);
+            named.Add(new(ContentCheckExpectedTemplates.HeroBoss, c.Body, At("Creature", id), "Body", false));
         foreach (var (id, n) in GameSheetMgr.dc_npcInfo)
-            CheckAnyNameTemplate(At("NpcInfo", id), "Res", ResRoots.NpcModel, n.Res);
-    }
+            named.Add(new(ContentCheckExpectedTemplates.NpcModel, n.Res, At("NpcInfo", id), "Res", false));
 
-    void CheckAnyNameTemplate(RowAt at, string field, string root, string? name)
-    {
-        if (string.IsNullOrEmpty(name) || world.Resources.GetTemplate(root + name) != null)
-            return;
-        if (name.Trim() != name || name.Contains('/') || name.Contains('\\'))
-            at.Problem(field, $"\"{name}\" is not a plain template name under {root}");
-        else if (!ContentCheckExpectedTemplates.AnyNameRoots.Contains(root))
-            at.Problem(field, $"template \"{root}{name}\" does not resolve");
+        var res = world.Resources;
+        foreach (var group in named.Where(static n => !string.IsNullOrWhiteSpace(n.Name)).GroupBy(static n => n.Root))
+        {
+            var root = group.Key;
+            var waiting = ContentCheckExpectedTemplates.Roots.ContainsKey(root) && !res.TemplatePaths.Any(p => p.StartsWith(root, StringComparison.Ordinal));
+            var waitingNames = 0;
+            foreach (var n in group)
+            {
+                if (n.Name!.Trim() != n.Name || n.Name.Contains('/') || n.Name.Contains('\\'))
+                    n.At.Problem(n.Field, $"\"{n.Name}\" is not a plain template name under {root}");
+                else if (waiting)
+                    waitingNames++;
+                else if (res.GetTemplate(root + n.Name) == null)
+                    n.At.Problem(n.Field, $"template \"{root}{n.Name}\" does not resolve");
+            }
+            if (waitingNames > 0)
+                report.Note($"{root}: no template is registered under this root yet ({ContentCheckExpectedTemplates.Roots[root]}, built by the battle); {waitingNames} name(s) wait for it");
+        }
     }
 }
 
@@ -173,6 +173,4 @@ internal static class ResRoots
     public const string Board = "Texture/board/";
     public const string Single = "Texture/single/";
     public const string Sound = "Music/Sound/";
-    public const string HeroBoss = "Prefab/Creature/HeroBoss/";
-    public const string NpcModel = "Prefab/Creature/NPC/";
 }

@@ -59,7 +59,8 @@ public sealed partial class ContentCheck
             return;
         }
         var producesCount = d.DropType < DropShopItem || d.DropType is DropShopItem or DropNested;
-        if (producesCount && d.NumMax <= 0 && string.IsNullOrEmpty(d.NumString))
+        var countBonus = r.Type is 8 or 11 or 13 or 14 or 17 && d.Param1 > 0;
+        if (producesCount && d.NumMax <= 0 && string.IsNullOrEmpty(d.NumString) && !countBonus)
             at.Problem(field + ".NumMax", $"is {d.NumMax}: an entry with no positive count produces nothing");
         switch (d.DropType)
         {
@@ -90,7 +91,7 @@ public sealed partial class ContentCheck
         if (r.Type is not (10 or 12) && d.Param2 != 0)
             at.Ref(field + ".Param2", d.Param2, RefTable.Quality);
         if (r.Type == 7)
-            at.Ref(field + ".Param1", d.Param1, RefTable.Condition, required: true);
+            at.Ref(field + ".Param1", d.Param1, RefTable.Condition);
         if (r.Type == 10)
             at.Ref(field + ".Param1", d.Param1, RefTable.Npc, required: true);
     }

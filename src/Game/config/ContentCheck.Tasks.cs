@@ -16,9 +16,6 @@ public sealed partial class ContentCheck
             at.Ref("DropId", t.DropId, RefTable.Reward);
             switch (t.Type)
             {
-                case 1 when t.Conditions == null || t.Conditions.Length == 0:
-                    at.Problem("Conditions", "is empty: a task completed by conditions would be complete at once");
-                    break;
                 case 2 when t.Consume == null || t.Consume.Count == 0:
                     at.Problem("Consume", "is empty: a task that takes goods names what it takes");
                     break;

@@ -84,6 +84,7 @@ public sealed partial class ContentCheck
         CheckTasks();
         CheckGlobalInfo();
         CheckTexts();
+        CheckFormulaValues();
         CheckResources();
         CheckFixedIds();
         CheckIdConventions();
