@@ -124,8 +124,6 @@ public sealed partial class ContentCheck
 
     RowAt AtTable(string table) => new(report, table, "");
 
-    static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
-
     static bool IsInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 }
