@@ -252,6 +252,9 @@ public static class Skills
         foreach (var (id, name, attr, amount) in talents)
         {
             var s = k.Add(id, name, 4, 7, 99, "元神天赋：" + name, "yuanshen_t" + (id - 7003), lvMax: 10);
+            // Talent points by level: a spirit earns about 110 over its 100 levels, and all seven
+            // talents at full level would take 126, so the player chooses.
+            s.ReamlSkillConsume = [.. Enumerable.Range(0, 10).Select(l => 1 + l / 4)];
             k.Buf(s, 3, name, B.S(attr), amount, exec: 0, target: 0);
         }
         string[] lingbao = ["聚宝盆", "天机镜", "如意珠", "山河图", "玲珑塔", "紫金铃", "混天绫", "乾坤圈", "定海珠"];
