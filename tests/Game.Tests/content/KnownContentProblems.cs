@@ -12,8 +12,6 @@ internal static class KnownContentProblems
 {
     public static readonly IReadOnlySet<(string table, string row, string field)> Entries = new HashSet<(string, string, string)>
     {
-        // The old skill IDs of earlier records are replaced by 21005, 21007 and 21008.
-        ("(fixed IDs)", "", "Skill"),
         // The tutorial map spawns nothing without a FreshNum; an illusion-challenge map only reads its first band.
         ("Map", "#1", "LevelMonsterInfos[0].FreshNum"),
         ("Map", "#10100002", "LevelMonsterInfos"),
