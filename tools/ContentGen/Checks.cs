@@ -113,8 +113,11 @@ public static class Checks
                     Need(creatures.Contains(id), "Map " + m.ID + ": creature " + id);
                 Need((band.Monsters?.Length ?? 0) == (band.MonsterCreateRate?.Length ?? 0) && (band.Boss?.Length ?? 0) == (band.BossCreateRate?.Length ?? 0), "Map " + m.ID + ": weights");
                 Need(band.HangUpKillNum == 0 || band.Boss is { Length: > 0 }, "Map " + m.ID + ": band without boss");
-                Need(m.Type is 2 or 11 || band.FreshNum == 0 && m.Type == 7 || band.Boss is { Length: > 0 } || band.Monsters is { Length: > 0 }, "Map " + m.ID + ": empty band");
+                Need(m.Type is 2 or 11 || band.Boss is { Length: > 0 } || band.Monsters is { Length: > 0 }, "Map " + m.ID + ": empty band");
+                Need(band.FreshNum >= 1 || (band.Boss?.Length ?? 0) + (band.Monsters?.Length ?? 0) == 0, "Map " + m.ID + ": a band with fighters needs room for one");
             }
+            if (m.Type is not (1 or 8))
+                Need((m.LevelMonsterInfos?.Count ?? 0) <= 1, "Map " + m.ID + ": only towers read more than one band");
             foreach (var r in (m.DropIDSuccess ?? []).Append(m.DropID).Where(r => r != 0))
                 Need(rewards.Contains(r), "Map " + m.ID + ": reward " + r);
             Need(m.DailyTimes == 0 || counts.Contains(m.DailyTimes), "Map " + m.ID + ": count");

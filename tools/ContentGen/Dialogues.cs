@@ -11,6 +11,9 @@ namespace ContentGen;
 public static class Dialogues
 {
     public const int Tutorial = 1, TribulationStory = 11, FirstGuide = 101, SpeedHint = 201;
+    /// <summary>Fighters the tutorial's monster step adds to map 1's room of one: eight shards at a time.</summary>
+    public const int TutorialSwarm = 7;
+
     public const int OpenSkill = 301, OpenWorld = 311, OpenHome = 321, OpenActivity = 331;
 
     public static int MapStory(int k) => 1000 + 10 * k;
@@ -46,7 +49,7 @@ public static class Dialogues
             (2, "旁白", null, "天地灵气复苏，修仙之风盛行。你本是青牛村的凡人少年，偶得仙缘，踏上修行之路。", 1, null),
             (0, me, hero, "这……天上怎么聚起了这么多雷云？", 1, null),
             (1, "雷公", "bust_leigong", "凡人窃取天机，当受九天雷劫！先尝尝雷劫碎片的厉害！", 1, null),
-            (10, "", null, "雷劫碎片袭来！你身上的护体神通会自动御敌。", 5, "8"),
+            (10, "", null, "雷劫碎片袭来！你身上的护体神通会自动御敌。", 5, B.S(TutorialSwarm)),
             (0, me, hero, "这些碎片不堪一击！来吧，我倒要看看这雷劫有多厉害！", 1, null),
             (10, "", null, "点击「渡劫」按钮，迎接九天雷劫。", 2, "BtnDuJie"));
         Chain(db, TribulationStory,

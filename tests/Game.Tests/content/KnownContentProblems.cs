@@ -12,9 +12,6 @@ internal static class KnownContentProblems
 {
     public static readonly IReadOnlySet<(string table, string row, string field)> Entries = new HashSet<(string, string, string)>
     {
-        // The tutorial map spawns nothing without a FreshNum; an illusion-challenge map only reads its first band.
-        ("Map", "#1", "LevelMonsterInfos[0].FreshNum"),
-        ("Map", "#10100002", "LevelMonsterInfos"),
         // The hell-tower reset checks its daily bound: it needs a Count row with a positive Day.
         ("NpcEvent", "#13", "Limit"),
         // NPC realms above the highest realm row (130) have no name to show.
