@@ -209,10 +209,15 @@ public static class Checks
             Need(e.Limit == 0 || counts.Contains(e.Limit), "NpcEvent " + e.ID + ": count");
             if (e.Function is 2 or 11 or 12)
                 Need(maps.Contains(int.Parse(e.Param1!)), "NpcEvent " + e.ID + ": map");
+            if (e.Function is 9 or 11)
+                Need(db.Count.Any(c => c.ID == e.Limit && c.Day > 0), "NpcEvent " + e.ID + ": a daily bound (Count with a positive Day)");
         }
         foreach (var n in db.NpcInfo)
+        {
+            Need(db.ReamlInfo.Any(r => r.ID == n.Reaml), "NpcInfo " + n.ID + ": realm " + n.Reaml);
             foreach (var e in n.EventList ?? [])
                 Need(db.NpcEvent.Any(x => x.ID == e), "NpcInfo " + n.ID + ": event " + e);
+        }
         foreach (var c in db.Count)
             Need(Formulas.CheckFighter(c.Param) == null, "Count " + c.ID + ": " + Formulas.CheckFighter(c.Param));
         foreach (var l in db.LingGen)
