@@ -1,5 +1,6 @@
 using Engine;
 using Game.art;
+using Game.audio;
 using Game.framework;
 using Game.scenes;
 
@@ -15,6 +16,8 @@ public static class GameBoot
         MyMethod.GetInstance();
         GamePictures.Register(world);
         FrameworkTemplates.Register(world);
+        TipsTemplates.Register(world);
+        GameAudio.Register(world);
         GameScenes.Register(world);
 
         world.Scenes.LoadScene(GameScenes.Loading);
@@ -26,6 +29,7 @@ public static class GameBoot
     {
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
+        CommonTipsMgr.GetInstance().Init();
         UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, null, E_UI_Layer.Top);
     }
 }

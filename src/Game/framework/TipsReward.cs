@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.config;
+using Game.player;
+
+namespace Game.framework;
+
+/// <summary>A gained item rising in the reward corner: quality frame, icon, name and "+" amount.</summary>
+public class TipsReward : Behaviour
+{
+    public Text num = null!;
+    public Text itemname = null!;
+    public Image quality = null!;
+    public Image icon = null!;
+    public float MoveSpeed = 0.035f;
+    public float speed_time = 1f;
+    public float time;
+    public CanvasGroup? group;
+
+    /// <summary>The strip behind the tip and the character on the icon; set by the template.</summary>
+    public RectTransform? backing;
+    public Text? iconChar;
+
+    public void InitInfo(ItemInfo itemInfo)
+    {
+        time = 0;
+        var res = ResMgr.GetInstance();
+        var row = GameSheetMgr.dc_itemInfo.GetValueOrDefault(itemInfo.ID);
+        quality.sprite = res.Load<Sprite>(ResMgr.Item_Url + "q" + itemInfo.Quality);
+        icon.sprite = res.Load<Sprite>(ResMgr.Item_Url + row?.Icon);
+        num.text = "+" + itemInfo.Num;
+        itemname.text = row?.Name ?? "";
+        if (iconChar != null)
+            iconChar.text = TipsLayout.FirstChar(row?.Name);
+        TipsLayout.Row(backing, 10, itemname, num);
+        if (group != null)
+            group.alpha = 1;
+    }
+
+    protected override void Update()
+    {
+        time += world.Time.deltaTime;
+        transform.position += new Vector3(0, MoveSpeed, 0);
+        if (group != null)
+            group.alpha = TipsMotion.FadeOut(time, speed_time);
+        if (time > speed_time)
+            PoolMgr.GetInstance().PushObj(gameObject.name, gameObject);
+    }
+}
