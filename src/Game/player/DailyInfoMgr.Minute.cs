@@ -68,7 +68,7 @@ public sealed partial class DailyInfoMgr
         catch (Exception e)
         {
             GameWorld.Current.Log.Warn($"Day rollover: {failureTip}: {e.Message}");
-            PlayerSeams.Tips.CreateTips(failureTip);
+            PlayerModelTips.Current.CreateTips(failureTip);
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class DailyInfoMgr
             cd.FreshTime = unchecked(cd.FreshTime - lerp);
             if (cd.FreshTime <= 0)
             {
-                PlayerSeams.Tips.CreateTips("秘境" + GameSheetMgr.dc_map[cd.Id].Name + "已刷新，快去挑战吧！");
+                PlayerModelTips.Current.CreateTips("秘境" + GameSheetMgr.dc_map[cd.Id].Name + "已刷新，快去挑战吧！");
                 if (maps.dc_playerMapInfo.TryGetValue(cd.Id, out var progress))
                 {
                     progress.KillNum = 0;

@@ -98,7 +98,7 @@ public sealed partial class PlayerAttrMgr
 
         var newPower = unchecked((int)BaseAttrInfo.Power(Hero.PowerRate ?? new BaseAttrInfo(), b, LevelAttr));
         if (power < newPower && DailyInfoMgr.GetInstance().islixian)
-            PlayerSeams.Tips.CreatePowerTips(unchecked(newPower - power).ToString(CultureInfo.InvariantCulture));
+            PlayerModelTips.Current.CreatePowerTips(unchecked(newPower - power).ToString(CultureInfo.InvariantCulture));
         power = newPower;
         r.AttrInfo = b;
     }

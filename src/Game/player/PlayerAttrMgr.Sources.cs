@@ -107,7 +107,7 @@ public sealed partial class PlayerAttrMgr
             if (IsSuitComplete(worn, page, items))
             {
                 var artifact = GetShenQiLevel(suit.ShenQiId);
-                PlayerSeams.Tips.CreateTips(artifact <= 0 ? "成功激活:" + suit.Name : "成功激活:真·" + suit.Name);
+                PlayerModelTips.Current.CreateTips(artifact <= 0 ? "成功激活:" + suit.Name : "成功激活:真·" + suit.Name);
                 SkillAtk = artifact <= 0 ? suit.SuitSkill : suit.SuitSkillReal;
                 // The entry is made (as a lookup of its level does) when the player lacks it.
                 GetSkillLevel(SkillAtk);

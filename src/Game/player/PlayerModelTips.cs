@@ -1,0 +1,33 @@
+using Engine;
+using Game.config;
+using Game.framework;
+
+namespace Game.player;
+
+/// <summary>
+/// The tips the attribute and daily managers show: a tips seam registered for the world (tests
+/// register one that records), otherwise the game's tips service.
+/// </summary>
+static class PlayerModelTips
+{
+    public static IPlayerTips Current => GameWorld.Current.GetSingleton<IPlayerTips>() ?? Service.Instance;
+
+    sealed class Service : IPlayerTips
+    {
+        public static readonly Service Instance = new();
+
+        public void CreateTips(string text) => CommonTipsMgr.CreateTips(text);
+
+        public void CreatePowerTips(string text) => CommonTipsMgr.CreateTips(text, E_Tips_Type.TipsPower);
+
+        public void CreateRewardTip(E_BagSubType type, long num) => CommonTipsMgr.GetInstance().CreateRewardTip(type, num);
+
+        public void CreateRewardTip(ItemInfo itemInfo) => CommonTipsMgr.GetInstance().CreateRewardTip(itemInfo);
+
+        public void CreateRewardTip(List<ItemInfo> items) => CommonTipsMgr.GetInstance().CreateRewardTip(items);
+
+        public void CreateItemNotEnough(int itemId) => CommonTipsMgr.CreateItemNotEnough(itemId);
+
+        public void CreateAddAttrTips(Dictionary<int, AttrAddStruct> gains) => CommonTipsMgr.CreateAddAttrTips(gains);
+    }
+}
