@@ -1,5 +1,6 @@
 using Engine;
 using Game.art;
+using Game.config;
 using Game.audio;
 using Game.framework;
 using Game.scenes;
@@ -27,6 +28,8 @@ public static class GameBoot
 
     static void OnMainLoaded()
     {
+        // The tables come first: every manager reads them.
+        GameSheetMgr.GetInstance().Init();
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
         CommonTipsMgr.GetInstance().Init();

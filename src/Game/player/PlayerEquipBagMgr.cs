@@ -12,8 +12,7 @@ public sealed partial class PlayerEquipBagMgr : BaseManager<PlayerEquipBagMgr>
 
     public PlayerEquipBagInfo playerEquipBagInfo = new();
 
-    /// <summary>Loads the record, or creates an empty one and saves it. Runs before `PlayerInfoMgr.Init`.</summary>
-    public void Init() => throw new NotImplementedException("PlayerEquipBagMgr.Init");
+    // Init: PlayerEquipBagMgr.Record.cs.
 
     public void SavePlayerEquipBagInfo() => EncryptMgr.Save(playerEquipBagInfo, PlayerInfo_Url);
 }

@@ -1,0 +1,279 @@
+using Engine;
+using Game.config;
+using Game.framework;
+
+namespace Game.player;
+
+/// <summary>Start-up, the bag's indexes, the bag sort and the item lookups.</summary>
+public sealed partial class PlayerInfoMgr
+{
+    /// <summary>Counter type of the old primordial-qi counter, folded into `YuanQi` at start-up.</summary>
+    const int LegacyYuanQiCounter = 1;
+
+    /// <summary>The reward of the start-up goods.</summary>
+    public const int StartUpGoodsRewardId = 97;
+
+    /// <summary>Start-up; after `PlayerMapMgr`, `RewardDataMgr` and `PlayerEquipBagMgr`.</summary>
+    public void Init()
+    {
+        dc_itemInfo = GameSheetMgr.dc_itemInfo;
+        LoadOrCreateRecord();
+        PlayerEquips = PlayerEquipBagMgr.GetInstance().playerEquipBagInfo.Equips;
+        ClearIndexes();
+
+        // A new game holds until the tutorial moves on, so every start before that begins again
+        // with the start-up equipment and goods.
+        if (playerInfo.GuildStep == 1)
+            GrantStartUpRewards();
+
+        CheckType = 0;
+        CheckSubType = 0;
+        CheckQuality = 0;
+
+        if (!playerInfo.isDataEncrypt && playerInfo.GuildStep > 1)
+            MoveEquipmentOutOfGoods();
+
+        CreateBagDc();
+        CreateQualityDc();
+        IndexUseRecords();
+        IndexCounters();
+
+        SavePlayerInfo();
+        PlayerEquipBagMgr.GetInstance().SavePlayerEquipBagInfo();
+        var events = EventCenter.GetInstance();
+        events.RemoveEventListener(EventDefine.PlayAdvert, PlayAdvert);
+        events.AddEventListener(EventDefine.PlayAdvert, PlayAdvert);
+    }
+
+    void LoadOrCreateRecord()
+    {
+        if (PlayerEquipBagMgr.RecordExists(PlayerInfo_Url))
+        {
+            playerInfo = EncryptMgr.Load<Player>(PlayerInfo_Url);
+            playerInfo.Goods ??= [];
+            playerInfo.jiaYaoAttrs ??= [];
+            playerInfo.PlayerDataValues ??= [];
+            if (playerInfo.Exp < 0)
+                playerInfo.Exp = 0;
+        }
+        else
+        {
+            playerInfo = new Player();
+            SavePlayerInfo();
+        }
+    }
+
+    void ClearIndexes()
+    {
+        comsume.Clear();
+        bag_index_to_iteminfo.Clear();
+        bag_itemid_to_index.Clear();
+        bag_uid_to_index.Clear();
+        uid_to_iteminfo.Clear();
+        dc_equip_wear.Clear();
+        dc_check_item.Clear();
+        dc_ronglian_item.Clear();
+        dc_ItemUseCount.Clear();
+        dc_ItemAllUseCount.Clear();
+        dc_PlayerDataValue.Clear();
+    }
+
+    void GrantStartUpRewards()
+    {
+        playerInfo.Goods.Clear();
+        var rewards = RewardDataMgr.GetInstance();
+        var equipment = rewards.DropItemsClient(GameSheetMgr.dc_globalInfo.InitEquipDropId, 0, 1, 1);
+        // The first piece that reached the equipment bag is put on; an empty roll wears nothing.
+        var first = equipment.FirstOrDefault(i => i.BagType == (int)E_BagType.Equip && uid_to_iteminfo.ContainsKey(i.UID));
+        if (first != null)
+            WearEquip(first);
+        rewards.DropItemsClient(StartUpGoodsRewardId, 0, 1, 1);
+    }
+
+    /// <summary>Records of old versions kept unworn equipment among the goods.</summary>
+    void MoveEquipmentOutOfGoods()
+    {
+        var pieces = playerInfo.Goods.Where(g => g.BagType == (int)E_BagType.Equip).ToList();
+        playerInfo.Goods.RemoveAll(g => g.BagType == (int)E_BagType.Equip);
+        PlayerEquips.AddRange(pieces);
+        playerInfo.isDataEncrypt = true;
+        SavePlayerInfo();
+    }
+
+    /// <summary>The use counts per item and per use group; a second record of one item is dropped.</summary>
+    void IndexUseRecords()
+    {
+        var records = playerInfo.jiaYaoAttrs;
+        for (var i = 0; i < records.Count;)
+        {
+            var record = records[i];
+            if (!dc_ItemUseCount.TryAdd(record.id, record))
+            {
+                records.RemoveAt(i);
+                continue;
+            }
+            var group = dc_itemInfo.TryGetValue(record.id, out var row) ? row.UseMaxNum : 0;
+            dc_ItemAllUseCount[group] = dc_ItemAllUseCount.GetValueOrDefault(group) + record.num;
+            i++;
+        }
+    }
+
+    void IndexCounters()
+    {
+        var counters = playerInfo.PlayerDataValues;
+        for (var i = 0; i < counters.Count;)
+        {
+            if (!dc_PlayerDataValue.TryAdd(counters[i].type, counters[i]))
+            {
+                GameWorld.Current.Log.Warn($"A second player counter of type {counters[i].type} was dropped.");
+                counters.RemoveAt(i);
+                continue;
+            }
+            i++;
+        }
+        // The old primordial-qi counter becomes the currency; it leaves the list and the index.
+        if (dc_PlayerDataValue.Remove(LegacyYuanQiCounter, out var legacy))
+        {
+            playerInfo.YuanQi += legacy.num;
+            legacy.num = 0;
+            counters.Remove(legacy);
+        }
+    }
+
+    /// <summary>Rebuilds the stack, worn and display indexes; duplicate entries are dropped with a log line.</summary>
+    public void CreateBagDc()
+    {
+        comsume.Clear();
+        bag_index_to_iteminfo.Clear();
+        bag_itemid_to_index.Clear();
+        bag_uid_to_index.Clear();
+        uid_to_iteminfo.Clear();
+        dc_equip_wear.Clear();
+        var log = GameWorld.Current.Log;
+        var slot = 0;
+
+        var goods = playerInfo.Goods;
+        for (var i = 0; i < goods.Count;)
+        {
+            var item = goods[i];
+            if (item.BagType < 100)
+            {
+                if (!comsume.TryAdd(item.ID, item))
+                {
+                    log.Warn("道具数据异常，相同uid" + item.ID);
+                    goods.RemoveAt(i);
+                    continue;
+                }
+                if (PassesGoodsFilter(item))
+                {
+                    bag_index_to_iteminfo[slot] = item;
+                    bag_itemid_to_index[item.ID] = slot;
+                    slot++;
+                }
+            }
+            else if (!dc_equip_wear.TryAdd(item.BagType, item))
+            {
+                log.Warn("道具数据异常，相同uid" + item.BagType);
+                goods.RemoveAt(i);
+                continue;
+            }
+            i++;
+        }
+
+        for (var i = 0; i < PlayerEquips.Count;)
+        {
+            var piece = PlayerEquips[i];
+            if (!uid_to_iteminfo.TryAdd(piece.UID, piece))
+            {
+                log.Warn("道具数据异常，相同uid" + piece.UID);
+                PlayerEquips.RemoveAt(i);
+                continue;
+            }
+            if (IsCheckItem(piece))
+            {
+                bag_index_to_iteminfo[slot] = piece;
+                bag_uid_to_index[piece.UID] = slot;
+                slot++;
+            }
+            i++;
+        }
+    }
+
+    /// <summary>The bag filter for goods: kind, lowest quality and sub-type.</summary>
+    bool PassesGoodsFilter(ItemInfo item) =>
+        CheckType == 0 || (item.BagType == CheckType && item.Quality >= CheckQuality && PassesSubTypeFilter(item));
+
+    bool PassesSubTypeFilter(ItemInfo item) =>
+        CheckSubType == 0 || (dc_itemInfo.TryGetValue(item.ID, out var row) && row.SubType == CheckSubType);
+
+    /// <summary>Rebuilds `dc_check_item` (quality 4 and above, in smelting order) and fires `UpdateBagPanel`.</summary>
+    public void CreateQualityDc()
+    {
+        dc_check_item = PlayerEquips.Where(p => p.Quality > 3)
+            .OrderByDescending(p => p.IsNew).ThenBy(p => p.Quality).ThenBy(p => p.Stage)
+            .ToList();
+        EventCenter.GetInstance().EventTrigger(EventDefine.UpdateBagPanel);
+    }
+
+    /// <summary>Sorts both halves of the bag, saves, rebuilds the indexes; the new marks show once.</summary>
+    public void BagSort()
+    {
+        playerInfo.Goods.Sort(static (a, b) =>
+        {
+            var c = a.BagType.CompareTo(b.BagType);
+            if (c == 0)
+                c = b.Quality.CompareTo(a.Quality);
+            return c != 0 ? c : b.ID.CompareTo(a.ID);
+        });
+        PlayerEquips.Sort(static (a, b) =>
+        {
+            var c = b.Power.CompareTo(a.Power);
+            if (c == 0)
+                c = b.Quality.CompareTo(a.Quality);
+            return c != 0 ? c : b.ID.CompareTo(a.ID);
+        });
+        SavePlayerInfo();
+        PlayerEquipBagMgr.GetInstance().SavePlayerEquipBagInfo();
+        CreateBagDc();
+        EventCenter.GetInstance().EventTrigger(EventDefine.UpdateBagPanel);
+        foreach (var piece in PlayerEquips)
+        {
+            if (piece.IsNew == 1)
+                piece.IsNew = 0;
+        }
+    }
+
+    /// <summary>The balance of a currency, the count of a goods stack; 0 for anything else (equipment included).</summary>
+    public long GetItemNum(int itemid, int favornpcid = 0)
+    {
+        if (!dc_itemInfo.TryGetValue(itemid, out var row))
+            return 0;
+        return row.Type switch
+        {
+            (int)E_BagType.Money => GetMoneyNum(row.SubType, favornpcid),
+            (int)E_BagType.Item or (int)E_BagType.LingYao => comsume.TryGetValue(itemid, out var stack) ? stack.Num : 0,
+            _ => 0,
+        };
+    }
+
+    /// <summary>The goods stack of that id, or null.</summary>
+    public ItemInfo? GetItemInfoByID(int itemid, int favornpcid = 0) => comsume.GetValueOrDefault(itemid);
+
+    /// <summary>The bag filter for equipment: kind and sub-type (quality is not tested).</summary>
+    public bool IsCheckItem(ItemInfo itemInfo) =>
+        (CheckType == 0 || CheckType == itemInfo.BagType) && PassesSubTypeFilter(itemInfo);
+
+    /// <summary>Creates the counter of that type (capped by table "PlayerValue") when it is missing.</summary>
+    public void NewPlayerDataValue(int type)
+    {
+        if (dc_PlayerDataValue.ContainsKey(type))
+            return;
+        var max = GameSheetMgr.dc_PlayerValue.TryGetValue(type, out var row) ? row.MaxNum : 0;
+        var counter = new PlayerDataValue { type = type, num = 0, maxnum = max };
+        dc_PlayerDataValue[type] = counter;
+        playerInfo.PlayerDataValues.Add(counter);
+    }
+
+    /// <summary>Listener of `PlayAdvert`: luck points for the wheel; not saved here.</summary>
+    public void PlayAdvert() => playerInfo.BlessNum += (PlayerSeams.Fighter?.buff_res_addLucky ?? 0) + 5;
+}
