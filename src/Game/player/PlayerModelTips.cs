@@ -1,6 +1,4 @@
 using Engine;
-using Game.config;
-using Game.framework;
 
 namespace Game.player;
 
@@ -10,24 +8,5 @@ namespace Game.player;
 /// </summary>
 static class PlayerModelTips
 {
-    public static IPlayerTips Current => GameWorld.Current.GetSingleton<IPlayerTips>() ?? Service.Instance;
-
-    sealed class Service : IPlayerTips
-    {
-        public static readonly Service Instance = new();
-
-        public void CreateTips(string text) => CommonTipsMgr.CreateTips(text);
-
-        public void CreatePowerTips(string text) => CommonTipsMgr.CreateTips(text, E_Tips_Type.TipsPower);
-
-        public void CreateRewardTip(E_BagSubType type, long num) => CommonTipsMgr.GetInstance().CreateRewardTip(type, num);
-
-        public void CreateRewardTip(ItemInfo itemInfo) => CommonTipsMgr.GetInstance().CreateRewardTip(itemInfo);
-
-        public void CreateRewardTip(List<ItemInfo> items) => CommonTipsMgr.GetInstance().CreateRewardTip(items);
-
-        public void CreateItemNotEnough(int itemId) => CommonTipsMgr.CreateItemNotEnough(itemId);
-
-        public void CreateAddAttrTips(Dictionary<int, AttrAddStruct> gains) => CommonTipsMgr.CreateAddAttrTips(gains);
-    }
+    public static IPlayerTips Current => GameWorld.Current.GetSingleton<IPlayerTips>() ?? CommonTipsPlayerTips.Instance;
 }

@@ -173,6 +173,57 @@ public class DailyInfoMgrMinuteTests
         Assert.Equal(50, mgr.GetLingLiPerMinute());
     }
 
+    /// <summary>A loaded record at realm 1 whose aura cap is 1000 and regeneration 50 a minute (1.25 × (10 + 30)).</summary>
+    static void AuraOf1000()
+    {
+        PlayerRows.Basic();
+        GameSheetMgr.dc_reamlInfo[1] = new ReamlInfo { ID = 1, LingLiMaxAdd = 1000, LingLiRecovery = 30 };
+        var record = new PlayerAttrInfo { isdanyaoreset3 = 1, isresetlinggenskill = 1, isnotsetnotfightattr1 = 1 };
+        record.NotFightAttrInfo.Reaml = 1;
+        EncryptMgr.Save(record, PlayerAttrMgr.PlayerInfo_Url);
+        var attr = PlayerAttrMgr.GetInstance();
+        attr.Init();
+        attr.PlayerNotFightAttr.LingLiRecovery = 10;
+        attr.PlayerNotFightAttr.LingLiRecoveryPre = 2500;
+    }
+
+    [Theory]
+    [InlineData(990, 1, 1040)] // just below the cap: one whole amount, past it
+    [InlineData(1040, 1, 1040)]
+    [InlineData(0, 30, 1500)] // offline minutes in one go, not clamped
+    public void AuraRegeneratesWhileBelowItsCapAndIsSaved(long aura, int minutes, long expected)
+    {
+        using var w = new TestWorld();
+        AuraOf1000();
+        var info = PlayerInfoMgr.GetInstance();
+        info.playerInfo.Aura = aura;
+        var mgr = Started();
+
+        mgr.UpdateLingLiNum(minutes);
+
+        Assert.Equal(expected, info.playerInfo.Aura);
+        // A gain is saved at once; at the cap nothing changes and nothing is written.
+        Assert.Equal(expected != aura, File.Exists(PlayerInfoMgr.PlayerInfo_Url));
+        if (expected != aura)
+            Assert.Equal(expected, EncryptMgr.Load<Player>(PlayerInfoMgr.PlayerInfo_Url).Aura);
+    }
+
+    [Theory]
+    [InlineData(399.9f, 1, 400.1f)]
+    [InlineData(400.1f, 1, 400.1f)]
+    [InlineData(100f, 120, 124f)]
+    public void EnergyRegeneratesWhileBelow400(float energy, int minutes, float expected)
+    {
+        using var w = new TestWorld();
+        var info = PlayerInfoMgr.GetInstance();
+        info.playerInfo.JingLi = energy;
+        var mgr = Started();
+
+        mgr.UpdateJingLiNum(minutes);
+
+        Assert.Equal(expected, info.playerInfo.JingLi, 3);
+    }
+
     [Fact]
     public void TheMinuteTickSavesStampsGrowsAndCountsDown()
     {

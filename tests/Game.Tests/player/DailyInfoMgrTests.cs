@@ -266,7 +266,7 @@ public class DailyInfoMgrTests
         using var w = new TestWorld();
         GameSheetMgr.dc_globalInfo.OutLineMaxHour = 8;
         PlayerInfoMgr.GetInstance().playerInfo.GuildStep = guildStep;
-        var screens = new FakeScreens();
+        var screens = new KitScreens();
         PlayerSeams.Register<IPlayerScreens>(w.World, screens);
         var rewards = 0;
         EventCenter.GetInstance().AddEventListener(EventDefine.GetLiXianReward, () => rewards++);

@@ -174,11 +174,15 @@ public class PlayerAttrMgrRecordTests
     }
 
     [Fact]
-    public void TheElixirResetEmptiesTheElixirBlocksAndTheUseRecordsOnce()
+    public void TheElixirResetGivesBackThePillsAndEmptiesTheElixirBlocksAndTheUseRecordsOnce()
     {
         using var w = new TestWorld();
         PlayerRows.Basic();
+        GameSheetMgr.dc_itemInfo[601] = new Item { ID = 601, Type = 2, Name = "聚气丹" };
+        GameSheetMgr.dc_itemInfo[602] = new Item { ID = 602, Type = 2, Name = "培元丹" };
         var info = PlayerInfoMgr.GetInstance();
+        info.dc_itemInfo = GameSheetMgr.dc_itemInfo;
+        info.playerInfo.ItemUseCounts = [new DoubleInt(601, 3), new DoubleInt(602, 1)];
         info.playerInfo.jiaYaoAttrs = [new JiaYaoAttr { id = 5, num = 3 }];
         info.dc_ItemUseCount[5] = info.playerInfo.jiaYaoAttrs[0];
         info.dc_ItemAllUseCount[1] = 3;
@@ -198,6 +202,10 @@ public class PlayerAttrMgrRecordTests
         Assert.Empty(info.playerInfo.jiaYaoAttrs);
         Assert.Empty(EncryptMgr.Load<Player>(PlayerInfoMgr.PlayerInfo_Url).jiaYaoAttrs);
         Assert.Equal(1, EncryptMgr.Load<PlayerAttrInfo>(Url).isdanyaoreset3);
+        // The pills used so far came back as items, once.
+        Assert.Equal((3L, 1L), (info.GetItemNum(601), info.GetItemNum(602)));
+        Assert.Empty(info.playerInfo.ItemUseCounts);
+        Assert.Empty(EncryptMgr.Load<Player>(PlayerInfoMgr.PlayerInfo_Url).ItemUseCounts);
     }
 
     [Fact]

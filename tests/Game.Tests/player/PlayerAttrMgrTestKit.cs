@@ -5,7 +5,7 @@ using Game.player;
 namespace Game.Tests.player;
 
 /// <summary>A player fighter that records what the attribute and daily managers ask of it.</summary>
-sealed class FakeFighter : IPlayerFighter
+sealed class KitFighter : IPlayerFighter
 {
     public readonly List<string> Calls = [];
     public readonly List<Buff> SheetBuffs = [];
@@ -38,7 +38,7 @@ sealed class FakeFighter : IPlayerFighter
     public void AttackBySkill(int skillid) => Calls.Add($"AttackBySkill {skillid}");
 }
 
-sealed class FakeDirector(IPlayerFighter? fighter) : IBattleDirector
+sealed class KitDirector(IPlayerFighter? fighter) : IBattleDirector
 {
     public IPlayerFighter? PlayerFighter => fighter;
     public PlayerMapInfo? NowMapInfo => null;
@@ -51,7 +51,7 @@ sealed class FakeDirector(IPlayerFighter? fighter) : IBattleDirector
 }
 
 /// <summary>Tips collected as texts; power tips as "power:" + text.</summary>
-sealed class FakeTips : IPlayerTips
+sealed class KitTips : IPlayerTips
 {
     public readonly List<string> Texts = [];
 
@@ -64,7 +64,7 @@ sealed class FakeTips : IPlayerTips
     public void CreateAddAttrTips(Dictionary<int, AttrAddStruct> gains) { }
 }
 
-sealed class FakeScreens : IPlayerScreens
+sealed class KitScreens : IPlayerScreens
 {
     public readonly List<int> OutLineScreens = [];
 
@@ -97,16 +97,16 @@ static class PlayerRows
     public static void Skill(int id, int sheetType = 0, params AttrAddStruct[] lines) =>
         GameSheetMgr.dc_skillInfo[id] = new Skill { ID = id, SheetType = sheetType, Attr = [.. lines] };
 
-    public static FakeFighter Fighter(TestWorld w)
+    public static KitFighter Fighter(TestWorld w)
     {
-        var fighter = new FakeFighter();
-        PlayerSeams.Register<IBattleDirector>(w.World, new FakeDirector(fighter));
+        var fighter = new KitFighter();
+        PlayerSeams.Register<IBattleDirector>(w.World, new KitDirector(fighter));
         return fighter;
     }
 
-    public static FakeTips Tips(TestWorld w)
+    public static KitTips Tips(TestWorld w)
     {
-        var tips = new FakeTips();
+        var tips = new KitTips();
         PlayerSeams.Register<IPlayerTips>(w.World, tips);
         return tips;
     }
