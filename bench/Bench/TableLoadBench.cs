@@ -6,7 +6,7 @@ namespace Bench;
 
 /// <summary>
 /// Loading all 64 tables from the content folder into a fresh world, as the game does at start.
-/// The first load in a process parses the files; later worlds copy the parsed rows.
+/// The first load in a process parses the files (cold); later worlds copy the parsed rows.
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBench
@@ -23,8 +23,17 @@ public class TableLoadBench
         Load();
     }
 
+    /// <summary>A later world of the same process: the parsed rows are copied.</summary>
     [Benchmark]
     public bool LoadAllTables() => Load();
+
+    /// <summary>The first world of a process: every file is read and parsed.</summary>
+    [Benchmark]
+    public bool LoadAllTablesCold()
+    {
+        SheetCache.Clear();
+        return Load();
+    }
 
     bool Load()
     {

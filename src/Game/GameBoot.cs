@@ -1,7 +1,7 @@
 using Engine;
 using Game.art;
-using Game.config;
 using Game.audio;
+using Game.config;
 using Game.framework;
 using Game.scenes;
 

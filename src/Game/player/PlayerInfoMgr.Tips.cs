@@ -10,7 +10,7 @@ public sealed partial class PlayerInfoMgr
     /// The tips the bag and ledger show: a tips seam registered for the world (tests register
     /// one that records), otherwise the game's tips service.
     /// </summary>
-    static IPlayerTips Tips => GameWorld.Current.GetSingleton<IPlayerTips>() ?? CommonTipsPlayerTips.Instance;
+    static IPlayerTips Tips => PlayerSeams.Tips;
 }
 
 /// <summary>The tips service (`CommonTipsMgr`) as the player model's tips seam; the names are the service's own.</summary>

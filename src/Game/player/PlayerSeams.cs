@@ -8,7 +8,7 @@ namespace Game.player;
 /// managers open, the tips service and the message client. Each is one per game world; the
 /// subsystem that provides it registers it with <see cref="Register{T}"/>. Until then a quiet
 /// stand-in serves: no fighter (so every bonus reads as zero), screens and tips that show
-/// nothing, and a message client that is never connected.
+/// nothing (tips go to the tips service), and a message client that is never connected.
 /// </summary>
 public static class PlayerSeams
 {
@@ -21,7 +21,7 @@ public static class PlayerSeams
 
     public static IPlayerScreens Screens => Get<IPlayerScreens>() ?? NoPlayerScreens.Instance;
 
-    public static IPlayerTips Tips => Get<IPlayerTips>() ?? NoPlayerTips.Instance;
+    public static IPlayerTips Tips => Get<IPlayerTips>() ?? CommonTipsPlayerTips.Instance;
 
     public static IMessageClient MessageClient => Get<IMessageClient>() ?? NoMessageClient.Instance;
 
