@@ -67,13 +67,4 @@ public sealed partial class PlayerInfoMgr : BaseManager<PlayerInfoMgr>
 
     public void SavePlayerInfo() => EncryptMgr.Save(playerInfo, PlayerInfo_Url);
 
-    // Money tree, lucky wheel, shop exchange.
-
-    public int GetNowBlessMoneyNum() => throw new NotImplementedException("PlayerInfoMgr.GetNowBlessMoneyNum");
-
-    public ItemInfo GetNowBlessIteminfo() => throw new NotImplementedException("PlayerInfoMgr.GetNowBlessIteminfo");
-
-    public void CreatBlessReward() => throw new NotImplementedException("PlayerInfoMgr.CreatBlessReward");
-
-    public void ShopExChange(ShopItem shopItem, int buynum) => throw new NotImplementedException("PlayerInfoMgr.ShopExChange");
 }

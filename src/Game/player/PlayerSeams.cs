@@ -7,8 +7,8 @@ namespace Game.player;
 /// subsystems: the battle director and its player fighter, the main screen, the screens the
 /// managers open, the tips service and the message client. Each is one per game world; the
 /// subsystem that provides it registers it with <see cref="Register{T}"/>. Until then a quiet
-/// stand-in serves: no fighter (so every bonus reads as zero), screens and tips that show
-/// nothing (tips go to the tips service), and a message client that is never connected.
+/// stand-in serves: no fighter (so every bonus reads as zero), screens that show nothing and a
+/// message client that is never connected; tips go to the tips service itself.
 /// </summary>
 public static class PlayerSeams
 {

@@ -38,41 +38,6 @@ public sealed partial class PlayerTaskMgr : BaseManager<PlayerTaskMgr>
     /// <summary>Unused.</summary>
     public BaseAttrInfo playAttr = new();
 
-    public void Init() => throw new NotImplementedException("PlayerTaskMgr.Init");
-
     public void SaveTaskInfo() => EncryptMgr.Save(playTaskInfo, PlayerTask_Url);
 
-    public bool IsConditionEnough(int conditionid) => throw new NotImplementedException("PlayerTaskMgr.IsConditionEnough");
-
-    /// <summary>True for a missing or empty list, else only when every id passes.</summary>
-    public bool IsConditionEnough(int[]? conditionids) => throw new NotImplementedException("PlayerTaskMgr.IsConditionEnough");
-
-    /// <summary>The live test of one registered condition.</summary>
-    public bool CheckCondition(ConditionState condition) => throw new NotImplementedException("PlayerTaskMgr.CheckCondition");
-
-    /// <summary>Registers a condition for tracking; also the listener of `AddCondition`.</summary>
-    public void AddCondition(Condition condition) => throw new NotImplementedException("PlayerTaskMgr.AddCondition");
-
-    /// <summary>Re-checks every registered condition of one type.</summary>
-    public void UpdateConditionTypeState(int type) => throw new NotImplementedException("PlayerTaskMgr.UpdateConditionTypeState");
-
-    public void AcceptTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.AcceptTask");
-
-    public void CompleteTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.CompleteTask");
-
-    public void SubmitTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.SubmitTask");
-
-    public void RemoveTask(TaskInfo task) => throw new NotImplementedException("PlayerTaskMgr.RemoveTask");
-
-    public void AddAdvertTasksDay() => throw new NotImplementedException("PlayerTaskMgr.AddAdvertTasksDay");
-
-    public void AddAdvertTasksAll() => throw new NotImplementedException("PlayerTaskMgr.AddAdvertTasksAll");
-
-    public void RemoveAdvertTasksDay() => throw new NotImplementedException("PlayerTaskMgr.RemoveAdvertTasksDay");
-
-    /// <summary>An `E_TaskState` value for the red-point badges.</summary>
-    public int GetTaskState(int taskid) => throw new NotImplementedException("PlayerTaskMgr.GetTaskState");
-
-    /// <summary>The condition's progress text with its number.</summary>
-    public string GetConditionProgress(int conditionid) => throw new NotImplementedException("PlayerTaskMgr.GetConditionProgress");
 }
