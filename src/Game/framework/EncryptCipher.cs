@@ -72,6 +72,28 @@ public sealed partial class EncryptMgr
     }
 
     /// <summary>
+    /// The file bytes of a record's JSON (UTF-8): enciphered and Base64-encoded as
+    /// <see cref="EncryptDES"/> does, without the detours through UTF-16 text. On failure the
+    /// error is logged and the plain JSON bytes come back, as <see cref="EncryptDES"/> does.
+    /// </summary>
+    internal static byte[] EncryptRecordBytes(byte[] json, string key)
+    {
+        try
+        {
+            using var des = MakeCipher(key);
+            var cipher = des.EncryptCbc(json, Keys, PaddingMode.PKCS7);
+            var base64 = new byte[System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(cipher.Length)];
+            System.Buffers.Text.Base64.EncodeToUtf8(cipher, base64, out _, out var written);
+            return written == base64.Length ? base64 : base64[..written];
+        }
+        catch (Exception e) when (e is CryptographicException or ArgumentException)
+        {
+            GameWorld.Current.Log.Error(EncryptErrorText);
+            return json;
+        }
+    }
+
+    /// <summary>
     /// Base64-decodes and deciphers a text. When it is not a valid enciphered text (not Base64,
     /// wrong length, bad padding, bad key) the error is logged and the text comes back unchanged.
     /// </summary>

@@ -46,8 +46,8 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         }
         try
         {
-            var text = EncryptDES(RecordJson.Serialize(data), RecordKey);
-            AtomicFile.WriteAllText(path, text, keepBackup: true);
+            var bytes = EncryptRecordBytes(RecordJson.SerializeToUtf8Bytes(data), RecordKey);
+            AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -27,6 +27,8 @@ public static class RecordJson
 
     public static string Serialize<T>(T data) => JsonSerializer.Serialize(data, Options);
 
+    public static byte[] SerializeToUtf8Bytes<T>(T data) => JsonSerializer.SerializeToUtf8Bytes(data, Options);
+
     /// <summary>The record of a JSON text; a text of "null" is not a record.</summary>
     public static T Deserialize<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The text holds null, not a record.");

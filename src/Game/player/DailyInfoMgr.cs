@@ -57,71 +57,8 @@ public sealed partial class DailyInfoMgr : BaseManager<DailyInfoMgr>, ITimerReco
     /// <summary>The record's own list of persisted countdowns, for the timer manager.</summary>
     public List<TimerRecordStruct>? RecordTimers => dailyInfo.RecordTimers;
 
-    // Record.
-
-    /// <summary>Loads or creates the record, builds the maps, subscribes the minute tick.</summary>
-    public void Init() => throw new NotImplementedException("DailyInfoMgr.Init");
+    // Loading: DailyInfoMgr.Record.cs; offline time and rollover: .Offline.cs; counters and
+    // shop limits: .Counters.cs; the minute tick, regeneration and growth: .Minute.cs.
 
     public void SaveDailyInfo() => EncryptMgr.Save(dailyInfo, DailyInfo_Url);
-
-    // Offline time and rollover.
-
-    /// <summary>Reads network time once per start and settles with it.</summary>
-    public void DoRelogOn() => throw new NotImplementedException("DailyInfoMgr.DoRelogOn");
-
-    /// <summary>The start-of-game settlement.</summary>
-    public void RelogOn(TimeSpan span) => throw new NotImplementedException("DailyInfoMgr.RelogOn");
-
-    /// <summary>The rollover test of the start.</summary>
-    public void NextDay(TimeSpan span) => throw new NotImplementedException("DailyInfoMgr.NextDay");
-
-    /// <summary>The offline-reward decision.</summary>
-    public void OutTimeReward() => throw new NotImplementedException("DailyInfoMgr.OutTimeReward");
-
-    public void ResetAllTimes() => throw new NotImplementedException("DailyInfoMgr.ResetAllTimes");
-
-    public void ResetDivinationBuffs() => throw new NotImplementedException("DailyInfoMgr.ResetDivinationBuffs");
-
-    public void ResetDailyTask() => throw new NotImplementedException("DailyInfoMgr.ResetDailyTask");
-
-    public void ResetShopInfo() => throw new NotImplementedException("DailyInfoMgr.ResetShopInfo");
-
-    public void ResetMapInfo() => throw new NotImplementedException("DailyInfoMgr.ResetMapInfo");
-
-    // Counters and shop limits.
-
-    public void NewDailyCount(int countid) => throw new NotImplementedException("DailyInfoMgr.NewDailyCount");
-
-    public int GetDailyCount(int countid) => throw new NotImplementedException("DailyInfoMgr.GetDailyCount");
-
-    public int GetDailyLeaveCount(int countid) => throw new NotImplementedException("DailyInfoMgr.GetDailyLeaveCount");
-
-    /// <summary>"left/limit", e.g. "3/5".</summary>
-    public string GetDailyLeaveCountText(int countid) => throw new NotImplementedException("DailyInfoMgr.GetDailyLeaveCountText");
-
-    /// <summary>Purchases left of a shop item (get-or-create its entry).</summary>
-    public int GetShopItemBuyTime(int shopitemid) => throw new NotImplementedException("DailyInfoMgr.GetShopItemBuyTime");
-
-    public int GetTaskIdFromTaskList(int tasklistid) => throw new NotImplementedException("DailyInfoMgr.GetTaskIdFromTaskList");
-
-    // Minute tick, regeneration and growth.
-
-    /// <summary>Listener of `TimeMinCome`.</summary>
-    public void UpdateMinEvent() => throw new NotImplementedException("DailyInfoMgr.UpdateMinEvent");
-
-    /// <summary>Ends the offline settlement and stamps the offline time with network time.</summary>
-    public void UpDateOutTime() => throw new NotImplementedException("DailyInfoMgr.UpDateOutTime");
-
-    public void UpdateLingLiNum(int lerp) => throw new NotImplementedException("DailyInfoMgr.UpdateLingLiNum");
-
-    public void UpdateJingLiNum(int lerp) => throw new NotImplementedException("DailyInfoMgr.UpdateJingLiNum");
-
-    public void UpdateWZGLingQiNum(int lerp) => throw new NotImplementedException("DailyInfoMgr.UpdateWZGLingQiNum");
-
-    public void UpdateElixirInfo(int lerp) => throw new NotImplementedException("DailyInfoMgr.UpdateElixirInfo");
-
-    public void UpDateSecretTimeCD(int lerp) => throw new NotImplementedException("DailyInfoMgr.UpDateSecretTimeCD");
-
-    /// <summary>Listener of `RemoveElixirByIndex`: the soil becomes empty.</summary>
-    public void RemoveElixirByIndex(int index) => throw new NotImplementedException("DailyInfoMgr.RemoveElixirByIndex");
 }

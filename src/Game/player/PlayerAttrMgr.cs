@@ -56,17 +56,9 @@ public sealed partial class PlayerAttrMgr : BaseManager<PlayerAttrMgr>
 
     public PlayerAttrMgr() => PlayerNotFightAttr = playerAttrInfo.NotFightAttrInfo;
 
-    // Record.
-
-    /// <summary>Loads (with the upgrade steps) or creates the record, builds the maps, subscribes.</summary>
-    public void Init() => throw new NotImplementedException("PlayerAttrMgr.Init");
+    // Record (loading and upgrades: PlayerAttrMgr.Record.cs).
 
     public void SavePlayerAttr() => EncryptMgr.Save(playerAttrInfo, PlayerInfo_Url);
-
-    public void CreateLingGenSkillDc() => throw new NotImplementedException("PlayerAttrMgr.CreateLingGenSkillDc");
-
-    /// <summary>The skill's level; a skill the player lacks is first added at level 0 (and saved).</summary>
-    public int GetSkillLevel(int skillid) => throw new NotImplementedException("PlayerAttrMgr.GetSkillLevel");
 
     public int GetShenQiLevel(int id) => dc_ShenQiAttrInfo.TryGetValue(id, out var e) ? e.Level : 0;
 
@@ -110,60 +102,5 @@ public sealed partial class PlayerAttrMgr : BaseManager<PlayerAttrMgr>
         _ => int.Parse(name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture),
     };
 
-    // Recalculation.
-
-    /// <summary>The first recalculation of a start; called by the player fighter.</summary>
-    public void InitPlayerAttr() => throw new NotImplementedException("PlayerAttrMgr.InitPlayerAttr");
-
-    public void CalculateAllBuff() => throw new NotImplementedException("PlayerAttrMgr.CalculateAllBuff");
-
-    public void CalculateDivinationBuffs() => throw new NotImplementedException("PlayerAttrMgr.CalculateDivinationBuffs");
-
-    /// <summary>Assembles the final block from every source in its fixed order.</summary>
-    public void CalculatePlayerAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculatePlayerAttr");
-
-    /// <summary>Recalculates, saves, hands the block to the fighter, fires `UpdatePower` and `UpDatePlayerAttr`.</summary>
-    public void ResetPlayerAttr() => throw new NotImplementedException("PlayerAttrMgr.ResetPlayerAttr");
-
-    public void CalculateLevelAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateLevelAttr");
-
-    public void CalculateLittleAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateLittleAttr");
-
-    public void CalculateEquipAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateEquipAttr");
-
-    public void CalculateReamlAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateReamlAttr");
-
-    public void CalculateLingGenAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateLingGenAttr");
-
-    public void CalculateSkillAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateSkillAttr");
-
-    public void CalculateEquipStrongAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateEquipStrongAttr");
-
-    public void CalculateFaBaoAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateFaBaoAttr");
-
-    public void CalculateLingQiAttr() => throw new NotImplementedException("PlayerAttrMgr.CalculateLingQiAttr");
-
-    public void UpDateEquipAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateEquipAttr");
-
-    public void UpDateSkillAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateSkillAttr");
-
-    public void UpDateLittleAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateLittleAttr");
-
-    public void UpDateLevelAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateLevelAttr");
-
-    public void UpDateReamlAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateReamlAttr");
-
-    public void UpDateEquipStrongAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateEquipStrongAttr");
-
-    public void UpDateLingGenAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateLingGenAttr");
-
-    public void UpDateLingQiAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateLingQiAttr");
-
-    public void UpDateFaBaoAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateFaBaoAttr");
-
-    public void UpDateReamlBabyAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateReamlBabyAttr");
-
-    public void UpDateAtkSpeedLevelAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateAtkSpeedLevelAttr");
-
-    public void UpDateShenQiAttr() => throw new NotImplementedException("PlayerAttrMgr.UpDateShenQiAttr");
+    // Recalculation: the source blocks in PlayerAttrMgr.Sources.cs, the final block in PlayerAttrMgr.Final.cs.
 }

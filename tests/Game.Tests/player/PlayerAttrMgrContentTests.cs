@@ -1,0 +1,60 @@
+using Engine;
+using Game.config;
+using Game.framework;
+using Game.player;
+
+namespace Game.Tests.player;
+
+/// <summary>The attribute and daily managers on the game's own tables: a new game starts and recalculates.</summary>
+public class PlayerAttrMgrContentTests
+{
+    static TestWorld ContentWorld()
+    {
+        var w = new TestWorld(contentRoot: GameWorld.FindContentRoot());
+        Assert.True(GameSheetMgr.GetInstance().Init());
+        // The full formula language behind the rows' formulas.
+        MyMethod.GetInstance();
+        return w;
+    }
+
+    [Fact]
+    public void ANewGameWearingTheFirstSetRecalculatesWithTheSetSkill()
+    {
+        using var w = ContentWorld();
+        var tips = PlayerRows.Tips(w);
+        var fighter = PlayerRows.Fighter(w);
+        var attr = PlayerAttrMgr.GetInstance();
+        attr.Init();
+        DailyInfoMgr.GetInstance().Init();
+        attr.PlayerNotFightAttr.Level = 1;
+        var worn = PlayerInfoMgr.GetInstance().dc_equip_wear;
+        for (var slot = 1; slot <= 6; slot++)
+            worn[100 + slot] = new ItemInfo { ID = 9100000 + slot, EquipAttrItem = [new AttrAddStruct(13, 10 * slot)] };
+
+        attr.InitPlayerAttr();
+
+        var suit = GameSheetMgr.dc_Suit[1];
+        Assert.Equal(suit.SuitSkill, attr.SkillAtk);
+        Assert.Equal(["成功激活:" + suit.Name], tips.Texts);
+        // The set skills are among the hero's starting skills, learned but not equipped: now the set's is.
+        Assert.True(attr.dc_SkillAttrInfo[suit.SuitSkill].IsUse);
+        Assert.False(attr.dc_SkillAttrInfo[suit.WeaponSkill].IsUse);
+        Assert.True(attr.power > 0);
+        Assert.Same(attr.playerAttrInfo.AttrInfo, fighter.nowAttrInfo);
+        Assert.Equal(GameSheetMgr.dc_heroInfo[1].Atk!.Length, attr.playerAttrInfo.HasSkillAttrInfo.Count);
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void ANewDailyRecordHasACounterForEveryPeriodicRow()
+    {
+        using var w = ContentWorld();
+        var daily = DailyInfoMgr.GetInstance();
+        daily.Init();
+
+        var periodic = GameSheetMgr.dc_Count.Values.Where(c => c.Day > 0).Select(c => (c.ID, c.Day)).ToList();
+        Assert.NotEmpty(periodic);
+        Assert.Equal(periodic, daily.dailyInfo.dailyCount.Select(c => (c.ID, c.Day)));
+        Assert.Equal(GameSheetMgr.dc_globalInfo.WZGLingQiMax, daily.dailyInfo.WZGLingQiNum);
+    }
+}
