@@ -189,7 +189,7 @@ public sealed partial class PlayerInfoMgr
                 PlayerEquips.RemoveAt(i);
                 continue;
             }
-            if (IsCheckItem(piece))
+            if (PassesEquipFilter(piece))
             {
                 bag_index_to_iteminfo[slot] = piece;
                 bag_uid_to_index[piece.UID] = slot;
@@ -202,6 +202,10 @@ public sealed partial class PlayerInfoMgr
     /// <summary>The bag filter for goods: kind, lowest quality and sub-type.</summary>
     bool PassesGoodsFilter(ItemInfo item) =>
         CheckType == 0 || (item.BagType == CheckType && item.Quality >= CheckQuality && PassesSubTypeFilter(item));
+
+    /// <summary>The rebuild's filter for equipment: every piece with every kind shown, else kind and sub-type (quality is not tested).</summary>
+    bool PassesEquipFilter(ItemInfo piece) =>
+        CheckType == 0 || (piece.BagType == CheckType && PassesSubTypeFilter(piece));
 
     bool PassesSubTypeFilter(ItemInfo item) =>
         CheckSubType == 0 || (dc_itemInfo.TryGetValue(item.ID, out var row) && row.SubType == CheckSubType);
