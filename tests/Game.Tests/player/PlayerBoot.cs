@@ -26,8 +26,8 @@ internal sealed class PlayerBoot : IDisposable
     ];
 
     /// <param name="files">Record files to start from (a restart); none for a new game.</param>
-    /// <param name="seams">Registers fakes for the world before anything starts.</param>
-    public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, Action<PlayerBoot>? seams = null)
+    /// <param name="fakes">Registers a recording fake of every seam (<see cref="F"/>) before anything starts; else the stand-ins and the real tips service serve.</param>
+    public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, bool fakes = false)
     {
         W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed);
         foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>())
@@ -40,7 +40,8 @@ internal sealed class PlayerBoot : IDisposable
         var timers = TimerMgr.GetInstance();
         timers.localTimeZone = TimeZoneInfo.Utc;
         timers.utcNow = static () => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
-        seams?.Invoke(this);
+        if (fakes)
+            F = RegisterFakes();
 
         Assert.True(GameSheetMgr.GetInstance().Init());
         PlayerMapMgr.GetInstance().Init();
@@ -68,8 +69,11 @@ internal sealed class PlayerBoot : IDisposable
     public Player P => Info.playerInfo;
     public PlayerAttrMgr Attr => PlayerAttrMgr.GetInstance();
 
+    /// <summary>The recording fakes, when the boot was asked for them.</summary>
+    public Fakes? F { get; }
+
     /// <summary>Registers a recording fake of every seam (the director with a player fighter).</summary>
-    public Fakes RegisterFakes()
+    Fakes RegisterFakes()
     {
         var f = new Fakes();
         PlayerSeams.Register<IPlayerTips>(World, f.Tips);
