@@ -113,8 +113,11 @@ public static class Checks
                     Need(creatures.Contains(id), "Map " + m.ID + ": creature " + id);
                 Need((band.Monsters?.Length ?? 0) == (band.MonsterCreateRate?.Length ?? 0) && (band.Boss?.Length ?? 0) == (band.BossCreateRate?.Length ?? 0), "Map " + m.ID + ": weights");
                 Need(band.HangUpKillNum == 0 || band.Boss is { Length: > 0 }, "Map " + m.ID + ": band without boss");
-                Need(m.Type is 2 or 11 || band.FreshNum == 0 && m.Type == 7 || band.Boss is { Length: > 0 } || band.Monsters is { Length: > 0 }, "Map " + m.ID + ": empty band");
+                Need(m.Type is 2 or 11 || band.Boss is { Length: > 0 } || band.Monsters is { Length: > 0 }, "Map " + m.ID + ": empty band");
+                Need(band.FreshNum >= 1 || (band.Boss?.Length ?? 0) + (band.Monsters?.Length ?? 0) == 0, "Map " + m.ID + ": a band with fighters needs room for one");
             }
+            if (m.Type is not (1 or 8))
+                Need((m.LevelMonsterInfos?.Count ?? 0) <= 1, "Map " + m.ID + ": only towers read more than one band");
             foreach (var r in (m.DropIDSuccess ?? []).Append(m.DropID).Where(r => r != 0))
                 Need(rewards.Contains(r), "Map " + m.ID + ": reward " + r);
             Need(m.DailyTimes == 0 || counts.Contains(m.DailyTimes), "Map " + m.ID + ": count");
@@ -206,10 +209,15 @@ public static class Checks
             Need(e.Limit == 0 || counts.Contains(e.Limit), "NpcEvent " + e.ID + ": count");
             if (e.Function is 2 or 11 or 12)
                 Need(maps.Contains(int.Parse(e.Param1!)), "NpcEvent " + e.ID + ": map");
+            if (e.Function is 9 or 11)
+                Need(db.Count.Any(c => c.ID == e.Limit && c.Day > 0), "NpcEvent " + e.ID + ": a daily bound (Count with a positive Day)");
         }
         foreach (var n in db.NpcInfo)
+        {
+            Need(db.ReamlInfo.Any(r => r.ID == n.Reaml), "NpcInfo " + n.ID + ": realm " + n.Reaml);
             foreach (var e in n.EventList ?? [])
                 Need(db.NpcEvent.Any(x => x.ID == e), "NpcInfo " + n.ID + ": event " + e);
+        }
         foreach (var c in db.Count)
             Need(Formulas.CheckFighter(c.Param) == null, "Count " + c.ID + ": " + Formulas.CheckFighter(c.Param));
         foreach (var l in db.LingGen)

@@ -35,11 +35,36 @@ public static class Consumes
         for (var q = 0; q < 6; q++)
             db.ConsumeInfo.Add(new ConsumeInfo { ID = ResetRoot(q), Consume = B.Costs((Ids.MoneyCost, 20000L * (q + 1)), (Items.RootFruit, 2L * (q + 1))) });
         foreach (var s in db.Skill.Where(s => s.SheetType is 1 or 2 or 3 && s.LvMax > 1 && s.ID < 4000))
-            for (var l = 0; l < s.LvMax; l++)
+            for (var l = 0; l < SkillLevelCap(db, s); l++)
                 db.ConsumeInfo.Add(new ConsumeInfo { ID = s.ID * 100 + l + 1, Consume = SkillLevelCost(s, l) });
+        foreach (var s in db.Skill.Where(s => s.SheetType is 5 or 6 && s.LvMax > 1))
+            for (var l = 0; l < s.LvMax; l++)
+                db.ConsumeInfo.Add(new ConsumeInfo { ID = s.ID * 100 + l + 1, Consume = TreasureSkillCost(s, l) });
         foreach (var lb in db.LingBao)
             for (var l = 0; l <= lb.MaxLv; l++)
                 db.ConsumeInfo.Add(new ConsumeInfo { ID = lb.ID + l * 10, Consume = B.Costs((Items.LingBaoEssence, 1 + l / 5), (Ids.MoneyCost, 2000L * (l + 1))) });
+    }
+
+    /// <summary>
+    /// The highest level a skill screen can raise the skill to: its LvMax, except that an active skill
+    /// of 20 levels or more follows the rebirth cap (up to the cap of the last rebirth).
+    /// </summary>
+    static int SkillLevelCap(Db db, Skill s) =>
+        s.SheetType == 2 && s.LvMax >= 20 ? Math.Max(s.LvMax, db.Reincarnation.Max(r => r.SkillLevel)) : s.LvMax;
+
+    /// <summary>
+    /// A natal-treasure or artifact skill level: spirit stones on the skill curve, and the treasure's
+    /// own material (natal: the slot material of the skill's tier, rising every four levels;
+    /// artifact: shards as for the artifact's own levels).
+    /// </summary>
+    static List<ItemConsume> TreasureSkillCost(Skill s, int level)
+    {
+        var cost = new List<ItemConsume> { B.Cost(Ids.MoneyCost, 2000L * s.Quality * (level + 1) * (level + 1)) };
+        if (s.SheetType == 5)
+            cost.Add(B.Cost(Items.FaBaoMaterial((s.ID - 5004) % 5, Math.Min(2, level / 4)), 1 + level / 2));
+        else
+            cost.Add(B.Cost(Items.ShenQiShard, 1 + level / 2));
+        return cost;
     }
 
     static List<ItemConsume> SkillLevelCost(Skill s, int level)

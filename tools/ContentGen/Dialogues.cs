@@ -11,6 +11,9 @@ namespace ContentGen;
 public static class Dialogues
 {
     public const int Tutorial = 1, TribulationStory = 11, FirstGuide = 101, SpeedHint = 201;
+    /// <summary>Fighters the tutorial's monster step adds to map 1's room of one: eight shards at a time.</summary>
+    public const int TutorialSwarm = 7;
+
     public const int OpenSkill = 301, OpenWorld = 311, OpenHome = 321, OpenActivity = 331;
 
     public static int MapStory(int k) => 1000 + 10 * k;
@@ -46,7 +49,7 @@ public static class Dialogues
             (2, "旁白", null, "天地灵气复苏，修仙之风盛行。你本是青牛村的凡人少年，偶得仙缘，踏上修行之路。", 1, null),
             (0, me, hero, "这……天上怎么聚起了这么多雷云？", 1, null),
             (1, "雷公", "bust_leigong", "凡人窃取天机，当受九天雷劫！先尝尝雷劫碎片的厉害！", 1, null),
-            (10, "", null, "雷劫碎片袭来！你身上的护体神通会自动御敌。", 5, "8"),
+            (10, "", null, "雷劫碎片袭来！你身上的护体神通会自动御敌。", 5, B.S(TutorialSwarm)),
             (0, me, hero, "这些碎片不堪一击！来吧，我倒要看看这雷劫有多厉害！", 1, null),
             (10, "", null, "点击「渡劫」按钮，迎接九天雷劫。", 2, "BtnDuJie"));
         Chain(db, TribulationStory,
@@ -114,14 +117,15 @@ public static class Npcs
         Npc(33, "假药童子", 20, 2, "在坊市兜售假药的童子", 1, [Event("讨个说法", "闯入假药窝点讨回公道", 2, B.S(Ids.FakePillDungeon), reward: 5030001, limit: Counts.FakePillDungeon)], "仙丹！正宗仙丹！");
         Npc(34, "算命先生", 80, 5, "铁口直断的算命先生", 1, [Event("算卦", "卜算今日运势", 5, "0"), Event("闲聊", "与先生闲聊提升好感", 6, "3")], "今日宜修炼。");
         Npc(35, "钱庄老板", 30, 3, "坊市钱庄的老板", 1, [Event("钱庄", "存入灵石，到期获得利息", 1, "CunKuanPanel")], "存钱生息，稳赚不赔。");
-        Npc(41, "阎罗使者", 150, 6, "十八层地狱的引路人", 4, [Event("下地狱", "挑战十八层地狱", 11, B.S(Ids.HellTower), reward: 5040001)], "生人勿近……");
-        Npc(42, "判官", 160, 6, "阎罗殿的判官", 1, [Event("暴揍阎王", "闯入阎罗殿挑战阎罗王", 2, B.S(Ids.YamaDungeon), reward: 5030005, limit: Counts.Yama)], "阎王要你三更死……");
+        Npc(41, "阎罗使者", 120, 6, "十八层地狱的引路人", 4,
+            [Event("重置地狱", "将十八层地狱的进度重置到第一层，每日可重置2次", 11, B.S(Ids.HellTower), limit: Counts.HellReset, price: B.Costs((Ids.HunPo, 20000)))], "生人勿近……");
+        Npc(42, "判官", 125, 6, "阎罗殿的判官", 1, [Event("暴揍阎王", "闯入阎罗殿挑战阎罗王", 2, B.S(Ids.YamaDungeon), reward: 5030005, limit: Counts.Yama)], "阎王要你三更死……");
         string[] spirits = ["游魂", "厉鬼", "怨灵", "冤魂", "幽魂"];
         for (var i = 0; i < 5; i++)
         {
             var reward = 6100001 + i;
             Rewards.Add(db, reward, 1, B.D(Ids.HunPo, 500 * (i + 1), 1000 * (i + 1), 1), B.D(Ids.HunLi, 50 * (i + 1), 100 * (i + 1), 1), B.D(Items.SpiritEssence, 1, 1 + i, 2));
-            Npc(51 + i, spirits[i], 100 + 20 * i, 3 + i / 2, "黄泉路上徘徊的" + spirits[i], 5, [Event("超度" + spirits[i], "与" + spirits[i] + "一战", 2, B.S(Ids.Underworld), B.S(reward), reward: reward)], "……");
+            Npc(51 + i, spirits[i], 90 + 10 * i, 3 + i / 2, "黄泉路上徘徊的" + spirits[i], 5, [Event("超度" + spirits[i], "与" + spirits[i] + "一战", 2, B.S(Ids.Underworld), B.S(reward), reward: reward)], "……");
         }
         // Killing a boss may call a wandering spirit to the underworld road when primordial qi is plentiful.
         foreach (var (sub, limit, chance) in new[] { (2, 100, 300), (3, 200, 800), (4, 300, 1500), (5, 500, 3000) })
@@ -129,8 +133,8 @@ public static class Npcs
         Npc(61, "狐族长老", 70, 4, "守护青丘秘洞的狐族长老", 1, [Event("青丘秘洞", "进入秘洞寻宝", 2, "10400301", limit: Counts.FoxCave)], "秘洞中藏有狐族的宝物。");
         Npc(62, "守剑人", 120, 5, "看守剑冢的老剑客", 1, [Event("剑冢试炼", "挑战剑冢剑魂", 2, "10500201", reward: 5030002, limit: Counts.SwordTomb)], "剑魂不灭，剑意长存。");
         Npc(63, "昆仑道童", 130, 5, "昆仑派的道童", 1, [Event("昆仑秘境", "进入昆仑秘境", 2, "10500301", reward: 5030003)], "秘境每四个时辰开启一次。");
-        Npc(64, "龟丞相", 180, 5, "龙宫的丞相", 1, [Event("暴揍龙王", "闯入龙宫宝库挑战东海龙王", 2, "10800201", reward: 5030004, limit: Counts.DragonKing)], "龙王正在宝库中……");
-        foreach (var (id, count, day, num) in new[] { (Counts.FakePillDungeon, 0, 1, 3), (Counts.FoxCave, 0, 1, 3), (Counts.SwordTomb, 0, 1, 2), (Counts.DragonKing, 0, 1, 2), (Counts.Yama, 0, 1, 2), (Counts.BountyList, 0, 1, 5) })
+        Npc(64, "龟丞相", 110, 5, "龙宫的丞相", 1, [Event("暴揍龙王", "闯入龙宫宝库挑战东海龙王", 2, "10800201", reward: 5030004, limit: Counts.DragonKing)], "龙王正在宝库中……");
+        foreach (var (id, count, day, num) in new[] { (Counts.FakePillDungeon, 0, 1, 3), (Counts.FoxCave, 0, 1, 3), (Counts.SwordTomb, 0, 1, 2), (Counts.DragonKing, 0, 1, 2), (Counts.Yama, 0, 1, 2), (Counts.BountyList, 0, 1, 5), (Counts.HellReset, 0, 1, 2) })
             g.Count(id, day, num);
         Favor(db, 31, 2, "坊市掌柜");
         Favor(db, 34, 3, "算命先生");

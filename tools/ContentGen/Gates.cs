@@ -57,6 +57,7 @@ public static class Counts
     public const int QuickIdle = 1, MoneyTree = 2, LuckyWheel = 3;
     public const int FakePillDungeon = 30010001, SwordTomb = 30010002, FoxCave = 30010003, DragonKing = 30010004, Yama = 30010005;
     public const int BountyList = 30030001;
+    public const int HellReset = 30040001;
 
     public static int HerbUse(int i) => 30020001 + i;
     public static int PillUse(int i) => 30020101 + i;

@@ -116,12 +116,15 @@ public sealed class Maps(Db db)
     {
         var shard = c.Monster(100001, "雷劫碎片", 1, 5);
         var spark = c.Monster(100002, "紫电雷灵", 1, 5);
-        var eye = c.Boss(100012, "雷劫之眼", 1, 5, 5, [8003], hero: true);
         var tribulation = c.Boss(100011, "九天雷劫", 300, 5, 5, [8003], hero: true);
-        eye.Type = tribulation.Type = 8;
+        tribulation.Type = 8;
+        // A tribulation map with room for one fighter spawns the first of its Boss list, otherwise
+        // any of its monsters. Map 1 starts with room for one, and its first "boss" is a plain shard,
+        // so single shards drift in until the tutorial's monster step makes room for the swarm
+        // (Dialogues.TutorialSwarm more); map 2 has room for one and brings the tribulation.
         Add(Ids.TutorialStart, "雷劫谷", "天雷滚滚，你的修行之路由此开始", 7, 1,
             [new LevelAttrInfo { AttrType = 2, AttrId = MonsterAttrs.ThunderShard, EquipBase = 1 }],
-            [Band(1, 0, 0, [shard.ID, spark.ID], [60, 40], [eye.ID])], freshTime: 30, freshMs: 800);
+            [Band(1, 1, 0, [shard.ID, spark.ID], [60, 40], [shard.ID])], freshTime: 30, freshMs: 800);
         Add(Ids.TutorialTribulation, "九天雷劫", "九天雷劫降临，渡劫或是陨落", 7, 1,
             [new LevelAttrInfo { AttrType = 2, AttrId = MonsterAttrs.Tribulation, EquipBase = 1 }],
             [Band(1, 1, 0, [shard.ID], [1], [tribulation.ID])], freshTime: 10, freshMs: 500, story: Dialogues.TribulationStory);
@@ -322,13 +325,16 @@ public sealed class Maps(Db db)
         Add(10500301, "昆仑秘境", "昆仑深处的秘境，破境后需等待四个时辰方能再入", 5, 1, [Dungeon(7000, 55)], [Band(1, 5, 20, [snow1.ID, snow2.ID], [80, 20], [snowBoss.ID])],
             back: 105003, condition: [g.MainLevel(120)], freshTime: 240, success: [5030003], rules: Texts.RuleSecret);
         var illusionLevels = Enumerable.Range(1, 50).Select(l => Sheet(Math.Min(300, 6 * l), 13000)).ToList();
-        var illusionBands = new List<LevelMonsterInfo>();
+        // Only towers change bands by level, so the challenge has one band: each level calls one of
+        // the five inner demons at random, at the strength of the level's own attribute row.
+        var demons = new List<int>();
         for (var b = 0; b < 5; b++)
         {
             var boss = c.Boss(101901 + b, "心魔·" + new[] { "贪", "嗔", "痴", "慢", "疑" }[b], 6 * (10 * b + 5), b, 3 + b / 2, [8002], [8011, 8015], hero: true, passive: true);
-            illusionBands.Add(Band(10 * b + 1, 1, 0, [], [], [boss.ID]));
+            demons.Add(boss.ID);
             Rewards.Add(db, 5050001 + b, 1, B.D(Ids.XianYu, 30 * (b + 1), 50 * (b + 1), 1), B.D(Items.GodStone, 0, 1, 2));
         }
+        var illusionBands = new List<LevelMonsterInfo> { Band(1, 1, 0, [], [], [.. demons]) };
         Add(Ids.IllusionChallenge, "幻境挑战", "元初幻境深处的心魔试炼，每层一位心魔", 10, 50, illusionLevels, illusionBands, back: Ids.MainMap,
             condition: [g.MainLevel(300)], success: [.. Enumerable.Range(0, 50).Select(l => 5050001 + l / 10)], rules: Texts.RuleIllusion);
         Add(Ids.YuanShenIdle, "元神出窍", "元神离体，独自在熟悉的地图中挂机一分钟", 11, 1, [Dungeon(8000, 1)], [Band(1, 4, 0, [], [], [])], hard: 8000);

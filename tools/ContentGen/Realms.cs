@@ -67,35 +67,46 @@ public static class Realms
         db.ReamlInfo.Add(row);
     }
 
-    public const int MaxRebirth = 5;
+    /// <summary>Rebirth rows 0 to 10: the bead 4020003 (levels to 100) allows one rebirth per ten levels.</summary>
+    public const int MaxRebirth = 10;
 
+    /// <summary>
+    /// Rebirth rows. Row k holds what the character has after k rebirths, and what leaving it costs:
+    /// `LevelMin` is the level needed and `Consume` the cost of rebirth k + 1 (the last row is never
+    /// left). The growth reaches at rebirth 10 what it used to reach at rebirth 5, so the late game
+    /// stays on the curve; the active-skill cap rises from 20 to 45.
+    /// </summary>
     static void Rebirths(Db db)
     {
-        string[] names = ["初世", "一转", "二转", "三转", "四转", "五转"];
+        string[] names = ["初世", "一转", "二转", "三转", "四转", "五转", "六转", "七转", "八转", "九转", "十转"];
         for (var k = 0; k <= MaxRebirth; k++)
         {
-            var f = 1 + 0.5 * k;
+            var f = 1 + 0.25 * k;
             var row = new Reincarnation
             {
                 ID = k,
                 Name = names[k],
-                LevelMin = k == 0 ? 0 : 100 + 50 * (k - 1),
+                LevelMin = k < MaxRebirth ? 100 + 20 * k : 0,
                 Hp = (int)(Curves.LevelHp * f),
                 Atk = (int)(Curves.LevelAtk * f),
                 Def = (int)(Curves.LevelDef * f),
-                LingQiMax = 500 * k,
-                DanYaoLimit = 5 * k,
-                AttrLittle = 3 + k,
-                SkillLevel = 20 + 5 * k,
+                LingQiMax = 250 * k,
+                DanYaoLimit = 5 * k / 2,
+                AttrLittle = 3 + k / 2,
+                SkillLevel = SkillCap(k),
             };
-            if (k > 0)
+            if (k < MaxRebirth)
             {
-                row.Consume = Consumes.Rebirth(k);
-                db.ConsumeInfo.Add(new ConsumeInfo { ID = row.Consume, Consume = B.Costs((Items.RebirthPill, k), (Ids.MoneyCost, 1_000_000L * k), (Ids.HunPo, 50_000L * k)) });
+                var n = k + 1;
+                row.Consume = Consumes.Rebirth(n);
+                db.ConsumeInfo.Add(new ConsumeInfo { ID = row.Consume, Consume = B.Costs((Items.RebirthPill, n), (Ids.MoneyCost, 1_000_000L * n), (Ids.HunPo, 50_000L * n)) });
             }
             db.Reincarnation.Add(row);
         }
     }
+
+    /// <summary>The highest active-skill level after k rebirths.</summary>
+    public static int SkillCap(int k) => 20 + 5 * k / 2;
 
     static void NascentSoul(Db db)
     {

@@ -6,8 +6,8 @@ namespace ContentGen;
 /// Every skill of the game and its buffs. Id ranges: 110-113 tribulation escape; 1001-1014 weapon
 /// skills, 1101-1114 suit skills, 1201-1214 true suit skills (basic attacks); 2001-2012 active
 /// skills, 2090-2091 pill and treasure strikes; 3001-3016 methods, 3090-3091 triggered strikes;
-/// 4001-4010 realm skills; 4020001-4020009 spirit treasures; 5001-5012 natal treasure;
-/// 6001-6009 artifacts; 7001-7010 primordial spirit; 8001-8030 monsters and bosses; 90000 equipment
+/// 21005, 21007, 21008 methods inherited from records of earlier versions; 4001-4010 realm skills;
+/// 4020001-4020009 spirit treasures; 5001-5012 natal treasure; 6001-6009 artifacts; 7001-7010 primordial spirit; 8001-8030 monsters and bosses; 90000 equipment
 /// god-refining; e00001-e00010 spiritual roots of element e (1 metal ... 5 earth).
 /// </summary>
 public static class Skills
@@ -22,6 +22,7 @@ public static class Skills
         BasicAttacks(k);
         Actives(k);
         Methods(k);
+        Inherited(k);
         RealmSkills(k);
         RootSkills(k);
         TreasureSkills(k);
@@ -182,6 +183,26 @@ public static class Skills
         k.Buf(m16, 18, "商贾·财运", exec: 1, extra: "buff_caiyun", listed: false);
     }
 
+    /// <summary>
+    /// Methods that characters of earlier versions learned under other ids (2000501, 2000701,
+    /// 2000801); loading such a record moves them here. No screen teaches or raises them: they keep
+    /// the level the record had and give a method's attributes at it.
+    /// </summary>
+    static void Inherited(SkillBuilder k)
+    {
+        (int id, string name, int q, string desc, string icon, int attr, int a, int b)[] list =
+        [
+            (21005, "金钟功", 4, "早年修习的金钟罩心法：提升防御", "jinzhong", 14, 20, 15),
+            (21007, "五行剑意", 4, "早年领悟的五行剑意：提升攻击", "wuxing", 13, 30, 20),
+            (21008, "噬魂心诀", 4, "早年修习的噬魂心诀：提升生命", "shihun", 11, 300, 200),
+        ];
+        foreach (var (id, name, q, desc, icon, attr, a, b) in list)
+        {
+            var s = k.Add(id, name, q, 3, 99, desc, icon, lvMax: 30, shortDesc: "功法");
+            s.Attr = [B.FLine(attr, $"formula1:{a},{b},SkillLv")];
+        }
+    }
+
     static void RealmSkills(SkillBuilder k)
     {
         (string name, int attr, int a, int b)[] list =
@@ -252,6 +273,9 @@ public static class Skills
         foreach (var (id, name, attr, amount) in talents)
         {
             var s = k.Add(id, name, 4, 7, 99, "元神天赋：" + name, "yuanshen_t" + (id - 7003), lvMax: 10);
+            // Talent points by level: a spirit earns about 110 over its 100 levels, and all seven
+            // talents at full level would take 126, so the player chooses.
+            s.ReamlSkillConsume = [.. Enumerable.Range(0, 10).Select(l => 1 + l / 4)];
             k.Buf(s, 3, name, B.S(attr), amount, exec: 0, target: 0);
         }
         string[] lingbao = ["聚宝盆", "天机镜", "如意珠", "山河图", "玲珑塔", "紫金铃", "混天绫", "乾坤圈", "定海珠"];

@@ -7,8 +7,8 @@ namespace Game.Tests.content;
 /// The game's content, checked as the game will use it: booted like the game (its pictures,
 /// sounds and templates registered), every table loaded, and every problem listed, a line
 /// each, so the whole list can be fixed in one pass. The list goes to the test output and to
-/// content-problems.txt beside the test assembly; the assertion names the problems that are
-/// new and the known ones (<see cref="KnownContentProblems"/>) that have been fixed since.
+/// content-problems.txt beside the test assembly; any problem fails the test (fix it in the
+/// content generator, tools/ContentGen).
 /// </summary>
 [Trait("Category", "Content")]
 public class RealContentTests(ITestOutputHelper output)
@@ -24,15 +24,8 @@ public class RealContentTests(ITestOutputHelper output)
         output.WriteLine(text);
         File.WriteAllText(Path.Combine(AppContext.BaseDirectory, "content-problems.txt"), text);
 
-        var found = report.Problems.Select(static p => (p.Table, p.Row, p.Field)).ToHashSet();
-        var unknown = report.Problems.Where(static p => !KnownContentProblems.Entries.Contains((p.Table, p.Row, p.Field))).ToList();
-        var fixedSince = KnownContentProblems.Entries.Where(k => !found.Contains(k)).ToList();
-        var message = "";
-        if (unknown.Count > 0)
-            message += $"{unknown.Count} content problem(s):\n" + string.Join("\n", unknown.Select(static p => "  " + p)) + "\n";
-        if (fixedSince.Count > 0)
-            message += "Fixed since (delete these entries from KnownContentProblems):\n" + string.Join("\n", fixedSince.Select(static k => $"  (\"{k.table}\", \"{k.row}\", \"{k.field}\")")) + "\n";
-        Assert.True(message.Length == 0, message + "\nThe full list:\n" + text);
+        var problems = report.Problems.ToList();
+        Assert.True(problems.Count == 0, $"{problems.Count} content problem(s):\n" + string.Join("\n", problems.Select(static p => "  " + p)) + "\n\nThe full list:\n" + text);
     }
 
     static string Summary(ContentReport report) =>
