@@ -184,6 +184,23 @@ public class PlayerItemUseContentTests
             case E_ItemFunctionType.MiJingFresh or E_ItemFunctionType.MiJingFight:
                 Assert.Equal(["当前地图不是秘境地图！"], tips);
                 Assert.Equal(0, Paid());
+                // In a secret realm without a cooldown: a refresh has nothing to do, a challenge brings the boss.
+                var realm = GameSheetMgr.dc_map.Values.First(m => m.Type == 5);
+                var maps = PlayerMapMgr.GetInstance();
+                var entry = new PlayerMapInfo(realm.ID, 1, 1, realm.LevelMonsterInfos![0].HangUpKillNum, 0, 0);
+                maps.playerMap.playerMapInfos.Add(entry);
+                maps.dc_playerMapInfo[realm.ID] = entry;
+                maps.playerMap.MapID = realm.ID;
+                tips.Clear();
+                info.UseItem(stack, 1, 0, null);
+                if (fn == E_ItemFunctionType.MiJingFresh)
+                {
+                    Assert.Equal(["当前秘境已刷新！"], tips);
+                    Assert.Equal(0, Paid());
+                    break;
+                }
+                Assert.Equal((entry.HangUpKillNum, 1), (entry.KillNum, f.Director.Spawns));
+                Assert.Equal(1, Paid());
                 break;
             case E_ItemFunctionType.AddSoil:
                 Assert.Equal(before.soil + 1, p.SoilNum);
