@@ -21,8 +21,12 @@ public sealed partial class TimerMgr
     /// <summary>How long a time read may wait for its reply (the platform's usual default).</summary>
     static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(100);
 
-    /// <summary>Shows a plain tip; logs it until the tips service takes it over.</summary>
-    public Action<string> showTip { get; set; } = static text => GameWorld.Current.Log.Warn(text);
+    /// <summary>Shows a plain floating tip (and logs it, for a player who is not in battle).</summary>
+    public Action<string> showTip { get; set; } = static text =>
+    {
+        GameWorld.Current.Log.Warn(text);
+        CommonTipsMgr.CreateTips(text, E_Tips_Type.OnlyText, E_Channel_Type.Common);
+    };
 
     /// <summary>The device's time zone (a test can fix it).</summary>
     public TimeZoneInfo localTimeZone { get; set; } = TimeZoneInfo.Local;

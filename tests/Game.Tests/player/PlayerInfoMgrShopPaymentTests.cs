@@ -58,4 +58,19 @@ public class PlayerInfoMgrShopPaymentTests
         Assert.Equal(15, Info.GetItemNum(Price));
         Assert.Equal(0, Info.GetItemNum(W.Goods));
     }
+
+    [Fact]
+    public void ALimitedOfferWithoutAnEntryGetsOneIndexedOnce()
+    {
+        var (w, _) = Start();
+        using var _w = w;
+        var offer = PlayerInfoMgrShopTests.LimitedOffer(limit: 4);
+        Info.AddItemByID(Price, 100);
+        Info.ShopExChange(offer, 1);
+        Info.ShopExChange(offer, 1);
+        var daily = DailyInfoMgr.GetInstance();
+        var entry = Assert.Single(daily.dailyInfo.AllShopInfos.SelectMany(s => s.shopTypeInfos));
+        Assert.Same(entry, daily.dc_ListShopItemInfos[Offer]);
+        Assert.Equal(2, entry.BuyTimes);
+    }
 }

@@ -16,9 +16,8 @@ public class RewardDataMgrGrantTests
         var w = new W();
         var tips = new DropFakeTips();
         PlayerSeams.Register<IPlayerTips>(w.World, tips);
-        Info.playerInfo = new Player();
-        Info.PlayerEquips = PlayerEquipBagMgr.GetInstance().playerEquipBagInfo.Equips;
-        Info.dc_itemInfo = GameSheetMgr.dc_itemInfo;
+        PlayerEquipBagMgr.GetInstance().Init();
+        Info.Init();
         return (w, tips);
     }
 
