@@ -18,6 +18,7 @@ public sealed partial class PlayerInfoMgr
     {
         dc_itemInfo = GameSheetMgr.dc_itemInfo;
         LoadOrCreateRecord();
+        ConnectServices();
         PlayerEquips = PlayerEquipBagMgr.GetInstance().playerEquipBagInfo.Equips;
         ClearIndexes();
 

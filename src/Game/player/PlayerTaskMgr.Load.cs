@@ -17,6 +17,8 @@ public sealed partial class PlayerTaskMgr
     {
         dc_condition = GameSheetMgr.dc_condition;
         dc_task = GameSheetMgr.dc_task;
+        // The tips service's condition notices ask this engine from now on.
+        CommonTipsMgr.GetInstance().IsConditionEnough = IsConditionEnough;
         dc_taskConditionState.Clear();
         foreach (var type in ConditionTypes)
             dc_taskConditionState[type] = new Dictionary<int, ConditionState>();

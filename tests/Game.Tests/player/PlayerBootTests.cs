@@ -7,6 +7,22 @@ namespace Game.Tests.player;
 public class PlayerBootTests
 {
     [Fact]
+    public void OnceStartedTheTipsAndAudioFollowThePlayersRecords()
+    {
+        using var boot = new PlayerBoot();
+        var tips = Game.framework.CommonTipsMgr.GetInstance();
+        var music = Game.framework.MusicMgr.GetInstance();
+        boot.P.HurtSetting[3] = true;
+        boot.P.MusicSetInfo[0] = false;
+        Assert.True(tips.HurtSettingSource()![3]);
+        Assert.False(music.MusicSetInfoSource()![0]);
+        // A condition nobody meets on a new game: the highest realm gate.
+        var gate = GameSheetMgr.dc_condition.Keys.Max();
+        Assert.Equal(PlayerTaskMgr.GetInstance().IsConditionEnough(gate), tips.IsConditionEnough(gate));
+        Assert.False(tips.IsConditionEnough(gate));
+    }
+
+    [Fact]
     public void ANewGameStartsWithItsGrantsAndRestartsToTheSameRecords()
     {
         Dictionary<string, byte[]> files;
