@@ -1,34 +1,19 @@
 using System.Globalization;
+using Game.config;
 
 namespace ContentGen;
 
 /// <summary>Syntax checks of the formula texts, by the two evaluators of the game.</summary>
 public static class Formulas
 {
-    static readonly HashSet<string> Variables =
-    [
-        "EquipStage", "EquipLv", "LingBaoLv", "BenMingLv", "LingGenLv", "LingQiTenLevel", "GaiMingCount", "XianDanTime", "StageID", "SkillLv",
-        "TargetNum", "NowHp", "LoseHp", "GetElementHurt", "Count", "TagCount", "Hp", "Atk", "Def", "DeHurt", "HpRecoveryRate", "FabaoHp",
-        "FabaoAtk", "FabaoDef", "Level", "Reaml", "Jin", "Mu", "Shui", "Huo", "Tu", "JinDef", "MuDef", "ShuiDef", "HuoDef", "TuDef",
-        "HuoAtkPro", "AllElement",
-    ];
+    // The variables and the operand shapes are the game's own, shared with its content check.
+    static readonly IReadOnlySet<string> Variables = ContentFormulas.FighterVariables;
 
     // Fighter formulas: per name, which operands are coefficients (c) and which variables (v).
-    static readonly Dictionary<string, string> Fighter = new()
-    {
-        ["formula1"] = "ccv",
-        ["formula2"] = "cv",
-        ["formula3"] = "ccvv",
-        ["formula4"] = "ccvv",
-        ["formula5"] = "vvv",
-        ["formula6"] = "ccvccv",
-        ["formula7"] = "cvv",
-        ["formula8"] = "cvvv",
-        ["formula9"] = "cvccv",
-        ["formula10"] = "ccv",
-    };
+    static readonly IReadOnlyDictionary<string, string> Fighter = ContentFormulas.FighterOperands;
 
-    static readonly Dictionary<string, int> Level = new() { ["formula1"] = 2, ["formula2"] = 1, ["formula3"] = 2, ["formula4"] = 4, ["formula10"] = 2 };
+    // Level formulas: per name, which operands are numbers (c), integers (i) or not read (-).
+    static readonly IReadOnlyDictionary<string, string> Level = ContentFormulas.LevelOperands;
 
     public static IEnumerable<string> Clamps = [];
 
@@ -67,13 +52,13 @@ public static class Formulas
         if (colon < 0)
             return "\"" + text + "\" is neither a number nor a formula";
         var name = text[..colon];
-        if (!Level.TryGetValue(name, out var n))
+        if (!Level.TryGetValue(name, out var shape))
             return "\"" + name + "\" is not a level formula";
         var ops = text[(colon + 1)..].Split(',');
-        if (ops.Length < n)
-            return name + " needs " + n + " operands";
-        for (var i = 0; i < n; i++)
-            if (name == "formula4" ? i != 2 && !IsInt(ops[i]) : !IsNum(ops[i]))
+        if (ops.Length < shape.Length)
+            return name + " needs " + shape.Length + " operands";
+        for (var i = 0; i < shape.Length; i++)
+            if (shape[i] == 'i' ? !IsInt(ops[i]) : shape[i] == 'c' && !IsNum(ops[i]))
                 return "operand " + i + " of " + name + " is not a number";
         return null;
     }

@@ -75,28 +75,23 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         }
         var texture = picture == null ? white : textures.Get(picture);
         glyphPage = 0;
+        BatchedQuad(texture, tint, a, position, uv);
+    }
+
+    void SolidOnGlyphPage(in Quad position, EngineColor tint, byte alpha) =>
+        BatchedQuad(glyphPage, tint, alpha, position, new Quad(whiteTexel, whiteTexel, whiteTexel, whiteTexel));
+
+    /// <summary>One quad into the batch: its corners top-left, bottom-left, bottom-right, top-right.</summary>
+    void BatchedQuad(uint texture, EngineColor tint, byte alpha, in Quad position, in Quad uv)
+    {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, a);
+        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, alpha);
         Vertex(position.tl, uv.tl);
         Vertex(position.bl, uv.bl);
         Vertex(position.br, uv.br);
         Vertex(position.tr, uv.tr);
-        Rlgl.End();
-        QuadsDrawn++;
-    }
-
-    void SolidOnGlyphPage(in Quad position, EngineColor tint, byte alpha)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(glyphPage);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, alpha);
-        Vertex(position.tl, whiteTexel);
-        Vertex(position.bl, whiteTexel);
-        Vertex(position.br, whiteTexel);
-        Vertex(position.tr, whiteTexel);
         Rlgl.End();
         QuadsDrawn++;
     }
@@ -109,16 +104,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         var texture = picture == null ? white : textures.Get(picture);
         glyphPage = 0;
         // As a quad with its last corner doubled, so it batches with the quads (as raylib does).
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, alpha);
-        Vertex(a, uvA);
-        Vertex(b, uvB);
-        Vertex(c, uvC);
-        Vertex(c, uvC);
-        Rlgl.End();
-        QuadsDrawn++;
+        BatchedQuad(texture, tint, alpha, new Quad(bl: b, tl: a, tr: c, br: c), new Quad(bl: uvB, tl: uvA, tr: uvC, br: uvC));
     }
 
     public void DrawGlyph(int codepoint, float x, float top, float size, EngineColor color, bool bold)

@@ -23,7 +23,7 @@ internal static class ContentFormulas
     /// For each fighter formula: whether each operand is a coefficient (a number, 'c') or a
     /// variable ('v', a variable name or an integer).
     /// </summary>
-    static readonly Dictionary<string, string> fighterOperands = new(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, string> FighterOperands = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["formula1"] = "ccv",
         ["formula2"] = "cv",
@@ -41,7 +41,7 @@ internal static class ContentFormulas
     /// For each level formula (one variable, the level): 'c' a number, 'i' an integer, '-' an
     /// operand that is not read.
     /// </summary>
-    static readonly Dictionary<string, string> levelOperands = new(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, string> LevelOperands = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["formula1"] = "cc",
         ["formula2"] = "c",
@@ -70,7 +70,7 @@ internal static class ContentFormulas
         if (colon < 0)
             return IsVariable(text, clamped) ? null : NotAFormula(text, "an integer, a formula nor a variable the formulas know");
         var name = text[..colon];
-        if (!fighterOperands.TryGetValue(name, out var shape))
+        if (!FighterOperands.TryGetValue(name, out var shape))
             return $"\"{text}\": \"{name}\" is not one of formula1 to formula10";
         return CheckOperands(text, name, text[(colon + 1)..].Split(','), shape, clamped);
     }
@@ -86,7 +86,7 @@ internal static class ContentFormulas
         if (colon < 0)
             return NotAFormula(text, "an integer nor a formula");
         var name = text[..colon];
-        if (!levelOperands.TryGetValue(name, out var shape))
+        if (!LevelOperands.TryGetValue(name, out var shape))
             return $"\"{text}\": a level formula is formula1, formula2, formula3, formula4 or formula10, not \"{name}\"";
         return CheckOperands(text, name, text[(colon + 1)..].Split(','), shape, null);
     }

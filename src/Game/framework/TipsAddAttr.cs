@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.config;
 
@@ -39,10 +38,7 @@ public class TipsAddAttr : Behaviour
 
     protected override void Update()
     {
-        time += world.Time.deltaTime;
-        transform.position += new Vector3(0, MoveSpeed, 0);
-        if (group != null)
-            group.alpha = TipsMotion.FadeOut(time, speed_time);
+        TipsMotion.Rise(this, ref time, MoveSpeed, speed_time, group);
         if (isnext && time > next_time)
         {
             isnext = false;
@@ -51,7 +47,6 @@ public class TipsAddAttr : Behaviour
             if (attrAddStructs.Count > 0)
                 CommonTipsMgr.PlaceAddAttr(attrAddStructs);
         }
-        if (time > speed_time)
-            PoolMgr.GetInstance().PushObj(gameObject.name, gameObject);
+        TipsMotion.PoolWhenDone(this, time, speed_time);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.config;
@@ -40,11 +39,7 @@ public class TipsReward : Behaviour
 
     protected override void Update()
     {
-        time += world.Time.deltaTime;
-        transform.position += new Vector3(0, MoveSpeed, 0);
-        if (group != null)
-            group.alpha = TipsMotion.FadeOut(time, speed_time);
-        if (time > speed_time)
-            PoolMgr.GetInstance().PushObj(gameObject.name, gameObject);
+        TipsMotion.Rise(this, ref time, MoveSpeed, speed_time, group);
+        TipsMotion.PoolWhenDone(this, time, speed_time);
     }
 }

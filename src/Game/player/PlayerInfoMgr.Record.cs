@@ -159,45 +159,48 @@ public sealed partial class PlayerInfoMgr
             var item = goods[i];
             if (item.BagType < 100)
             {
-                if (!comsume.TryAdd(item.ID, item))
-                {
-                    log.Warn("道具数据异常，相同uid" + item.ID);
-                    goods.RemoveAt(i);
+                if (!KeepFirst(comsume, item.ID, goods, i, log))
                     continue;
-                }
                 if (PassesGoodsFilter(item))
-                {
-                    bag_index_to_iteminfo[slot] = item;
-                    bag_itemid_to_index[item.ID] = slot;
-                    slot++;
-                }
+                    TakeSlot(bag_itemid_to_index, item.ID, item, ref slot);
             }
-            else if (!dc_equip_wear.TryAdd(item.BagType, item))
-            {
-                log.Warn("道具数据异常，相同uid" + item.BagType);
-                goods.RemoveAt(i);
+            else if (!KeepFirst(dc_equip_wear, item.BagType, goods, i, log))
                 continue;
-            }
             i++;
         }
 
         for (var i = 0; i < PlayerEquips.Count;)
         {
             var piece = PlayerEquips[i];
-            if (!uid_to_iteminfo.TryAdd(piece.UID, piece))
-            {
-                log.Warn("道具数据异常，相同uid" + piece.UID);
-                PlayerEquips.RemoveAt(i);
+            if (!KeepFirst(uid_to_iteminfo, piece.UID, PlayerEquips, i, log))
                 continue;
-            }
             if (PassesEquipFilter(piece))
-            {
-                bag_index_to_iteminfo[slot] = piece;
-                bag_uid_to_index[piece.UID] = slot;
-                slot++;
-            }
+                TakeSlot(bag_uid_to_index, piece.UID, piece, ref slot);
             i++;
         }
+    }
+
+    /// <summary>
+    /// Indexes list[i] under key unless an earlier entry holds the key; a duplicate is logged
+    /// and dropped from its list, and false is returned.
+    /// </summary>
+    static bool KeepFirst<TKey>(Dictionary<TKey, ItemInfo> index, TKey key, List<ItemInfo> list, int i, Logger log)
+        where TKey : notnull
+    {
+        if (index.TryAdd(key, list[i]))
+            return true;
+        log.Warn("道具数据异常，相同uid" + key);
+        list.RemoveAt(i);
+        return false;
+    }
+
+    /// <summary>Puts an item in the next display slot and records the slot under its key.</summary>
+    void TakeSlot<TKey>(Dictionary<TKey, int> slotOf, TKey key, ItemInfo item, ref int slot)
+        where TKey : notnull
+    {
+        bag_index_to_iteminfo[slot] = item;
+        slotOf[key] = slot;
+        slot++;
     }
 
     /// <summary>The bag filter for goods: kind, lowest quality and sub-type.</summary>

@@ -34,21 +34,23 @@ public sealed partial class RewardDataMgr
     {
         var list = new List<ItemInfo>();
         DropItemsLoop(list, rewardid, quality, stage);
-        switch (type)
-        {
-            case 0:
-                PlayerInfoMgr.GetInstance().AddItemsClient(list);
-                break;
-            case 2:
-                Tips.CreateRewardTip(Shown(list));
-                PlayerInfoMgr.GetInstance().AddItemsClient(list);
-                break;
-            case 3:
-                PlayerSeams.Screens.ShowRewardPanel(Shown(list));
-                PlayerInfoMgr.GetInstance().AddItemsClient(list);
-                break;
-        }
+        ShowAndGrant(list, type, popUp: true);
         return list;
+    }
+
+    /// <summary>
+    /// Grants the list as type asks: 0 silently, 2 with a tip, 3 (where popUp allows it) with the
+    /// pop-up; any other type grants nothing.
+    /// </summary>
+    static void ShowAndGrant(List<ItemInfo> list, int type, bool popUp)
+    {
+        if (type == 2)
+            Tips.CreateRewardTip(Shown(list));
+        else if (type == 3 && popUp)
+            PlayerSeams.Screens.ShowRewardPanel(Shown(list));
+        else if (type != 0)
+            return;
+        PlayerInfoMgr.GetInstance().AddItemsClient(list);
     }
 
     /// <summary>
@@ -141,19 +143,7 @@ public sealed partial class RewardDataMgr
     }
 
     /// <summary>Type 0 grants the list, 2 tips and grants, others nothing.</summary>
-    public void DropFixedItems(List<ItemInfo> list, int type)
-    {
-        switch (type)
-        {
-            case 0:
-                PlayerInfoMgr.GetInstance().AddItemsClient(list);
-                break;
-            case 2:
-                Tips.CreateRewardTip(Shown(list));
-                PlayerInfoMgr.GetInstance().AddItemsClient(list);
-                break;
-        }
-    }
+    public void DropFixedItems(List<ItemInfo> list, int type) => ShowAndGrant(list, type, popUp: false);
 
     public List<ItemInfo> DropItemsSocket(int rewardid, int type) => DropItemsClient(rewardid, type, 1, 1);
 }
