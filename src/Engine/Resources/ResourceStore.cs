@@ -114,22 +114,25 @@ public sealed class ResourceStore
     {
         if (texts.TryGetValue(path, out var cached))
             return cached;
-        TextAsset? asset = null;
-        var full = ResolveContentPath(path);
-        if (full != null)
-        {
-            foreach (var ext in textExtensions)
-            {
-                var f = full + ext;
-                if (File.Exists(f))
-                {
-                    asset = new TextAsset(Path.GetFileNameWithoutExtension(f), File.ReadAllText(f));
-                    break;
-                }
-            }
-        }
+        var file = FindTextFile(path);
+        var asset = file == null ? null : new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
         texts[path] = asset;
         return asset;
+    }
+
+    /// <summary>The file behind a text resource path (extension optional), or null.</summary>
+    public string? FindTextFile(string path)
+    {
+        var full = ResolveContentPath(path);
+        if (full == null)
+            return null;
+        foreach (var ext in textExtensions)
+        {
+            var f = full + ext;
+            if (File.Exists(f))
+                return f;
+        }
+        return null;
     }
 
     /// <summary>The file path under the content root, or null when the path would leave it.</summary>

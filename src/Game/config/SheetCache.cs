@@ -16,9 +16,6 @@ internal static class SheetCache
 
     static readonly ConcurrentDictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
-    // The endings the resource store tries for a text asset, in its order.
-    static readonly string[] textExtensions = [".json", ".txt", ".bytes", ""];
-
     /// <summary>The parsed file behind a text resource path: cached, or made by <paramref name="parse"/> and cached.</summary>
     public static Parsed Get(ResourceStore resources, string path, Func<Parsed> parse)
     {
@@ -36,17 +33,6 @@ internal static class SheetCache
     /// <summary>Forgets every parsed file (tests that measure a cold load).</summary>
     internal static void Clear() => entries.Clear();
 
-    static FileInfo? FindFile(ResourceStore resources, string path)
-    {
-        var full = resources.ResolveContentPath(path);
-        if (full == null)
-            return null;
-        foreach (var ext in textExtensions)
-        {
-            var f = new FileInfo(full + ext);
-            if (f.Exists)
-                return f;
-        }
-        return null;
-    }
+    static FileInfo? FindFile(ResourceStore resources, string path) =>
+        resources.FindTextFile(path) is { } file ? new FileInfo(file) : null;
 }

@@ -71,7 +71,10 @@ public sealed class CallbackList<TDelegate> where TDelegate : Delegate
     }
 
     /// <summary>Runs every callback present when the run starts, front to back.</summary>
-    public void Invoke(Action<TDelegate> call)
+    public void Invoke(Action<TDelegate> call) => Invoke(call, static (c, d) => c(d));
+
+    /// <summary>The same, handing <paramref name="state"/> to each call, so a raise needs no closure.</summary>
+    public void Invoke<TState>(TState state, Action<TState, TDelegate> call)
     {
         var count = entries.Count;
         if (count == 0)
@@ -86,7 +89,7 @@ public sealed class CallbackList<TDelegate> where TDelegate : Delegate
                     continue;
                 try
                 {
-                    call(e.callback);
+                    call(state, e.callback);
                 }
                 catch (Exception ex)
                 {

@@ -74,7 +74,7 @@ public sealed class EventCenter : BaseManager<EventCenter>
     public void EventTrigger<T>(EventDefine name, T info)
     {
         if (eventDic.TryGetValue(name, out var entry))
-            As<T>(name, entry).actions.Invoke(a => a(info));
+            As<T>(name, entry).actions.Invoke(info, static (arg, a) => a(arg));
     }
 
     /// <summary>Registers a named one-shot callback; a name that already waits keeps its first one.</summary>
