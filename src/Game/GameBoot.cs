@@ -4,6 +4,7 @@ using Game.audio;
 using Game.config;
 using Game.framework;
 using Game.scenes;
+using Game.ui;
 
 namespace Game;
 
@@ -18,6 +19,7 @@ public static class GameBoot
         GamePictures.Register(world);
         FrameworkTemplates.Register(world);
         TipsTemplates.Register(world);
+        UITemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
 

@@ -1,0 +1,20 @@
+using Engine;
+
+namespace Game.ui;
+
+/// <summary>The pages of the widget gallery, in page order; each folder of the kit builds its own.</summary>
+public static class GalleryPages
+{
+    public static readonly (string title, Action<Transform> build)[] All =
+    [
+        ("列表与滚动", ListGallery.Build),
+        ("页签", TabsGallery.Build),
+        ("物品格", CellsGallery.Build),
+        ("图文", TextGallery.Build),
+        ("奖励", RewardsGallery.Build),
+        ("属性", AttrsGallery.Build),
+        ("消耗", CostsGallery.Build),
+        ("进度条", BarsGallery.Build),
+        ("数量", DialogsGallery.Build),
+    ];
+}
