@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.art;
 using Game.config;
 using Game.framework;
 
@@ -14,7 +15,11 @@ static class AttrRow
         {
             icon.gameObject.SetActive(iconPath != null);
             if (iconPath != null)
+            {
                 icon.sprite = ResMgr.GetInstance().Load<Sprite>(iconPath);
+                // The template's stand-in colour only shows while there is no picture.
+                icon.color = icon.sprite != null ? Color.white : GamePalette.InkLight;
+            }
         }
         if (desc != null)
             desc.text = text;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.art;
 using Game.config;
 using Game.framework;
 using Game.player;
@@ -90,6 +91,8 @@ public class ConsumeItem : BasePanel
         {
             icon.gameObject.SetActive(true);
             icon.sprite = string.IsNullOrEmpty(item?.Icon) ? null : res.Load<Sprite>(ResMgr.Item_Url + item.Icon);
+            // The template's stand-in colour only shows while there is no picture.
+            icon.color = icon.sprite != null ? Color.white : GamePalette.InkLight;
         }
         if (iconchar != null)
             iconchar.text = string.IsNullOrEmpty(item?.Name) ? "" : item.Name[..1];

@@ -13,7 +13,7 @@ public static class DialogTemplates
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + ShopBuyNumPanel.PanelNameConst, BuildShopBuyNum);
 
     /// <summary>
-    /// The quantity dialog on the top layer: the veil "PanelMask" (a tap closes), a 640 × 700 ink
+    /// The quantity dialog on the top layer: the veil "PanelMask" (a tap closes), a 640 × 660 ink
     /// box with the title ribbon and the close button; the item cell with its name and the
     /// remaining purchases; the quantity row (−1, the typed quantity, +1) over the row of ±10 and
     /// ±50; the price; the confirm button.
@@ -24,9 +24,9 @@ public static class DialogTemplates
         root.AddComponent<ShopBuyNumPanel>().layer = E_UI_Layer.Top;
         UIBuild.AddImage(UIBuild.Stretched("PanelMask", root.transform), ResMgr.Common_Url + "mask", GamePalette.Mask);
 
-        var box = UIBuild.Box("dialog", root.transform, new Vector2(640, 700), Vector2.Zero);
+        var box = UIBuild.Box("dialog", root.transform, new Vector2(640, 660), Vector2.Zero);
         UIBuild.AddImage(box, ResMgr.Common_Url + "dialog_dark", GamePalette.Ink);
-        const float top = 350;
+        const float top = 330;
 
         var ribbon = UIBuild.AddImage(UIBuild.Box("title", box.transform, new Vector2(360, 56), new Vector2(0, top - 48)), ResMgr.Common_Url + "title_ribbon", GamePalette.Jade);
         ribbon.raycastTarget = false;
@@ -61,7 +61,8 @@ public static class DialogTemplates
 
         // The price, then the confirm button.
         Label("pricelabel", box.transform, new Vector2(120, 40), new Vector2(-320 + 36 + 60, top - 480), 24, GamePalette.TextLight, TextAnchor.MiddleLeft).text = "价格：";
-        CostTemplates.AddConsumeList("consumeList", box.transform, new Vector2(400, CostTemplates.SmallCell), new Vector2(40, top - 480), E_Consume_Type.SmallItem);
+        var price = CostTemplates.AddConsumeList("consumeList", box.transform, new Vector2(400, CostTemplates.SmallCell), new Vector2(44, top - 480), E_Consume_Type.SmallItem);
+        price.GetComponent<HorizontalLayoutGroup>()!.childAlignment = TextAnchor.MiddleLeft;
 
         var buy = UIBuild.Box("btn_buy", box.transform, new Vector2(180, 64), new Vector2(0, -top + 36 + 32 + 10));
         UIBuild.AddImage(buy, ResMgr.Common_Url + "btn_gold", GamePalette.Gold);
