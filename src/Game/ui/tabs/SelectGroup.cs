@@ -24,6 +24,13 @@ public sealed class SelectGroup : Behaviour
 
     public int _index;
 
+    /// <summary>The selected position, as screens read it.</summary>
+    public int index
+    {
+        get => _index;
+        set => _index = value;
+    }
+
     /// <summary>The template path each group-built cell came from: its pool.</summary>
     readonly Dictionary<GameObject, string> built = new();
     int generation;
