@@ -13,15 +13,18 @@ namespace Game.Tests.ui.bars;
 public class BarsTests
 {
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0.37f)]
-    [InlineData(0f)]
-    public void TheHealthBarShowsTheShareGiven(float share)
+    [InlineData(1f, 1f)]
+    [InlineData(0.37f, 0.37f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-0.2f, 0f)]          // overkill
+    [InlineData(1.5f, 1f)]           // healed past a lowered maximum
+    [InlineData(float.NaN, 0f)]      // a maximum of 0
+    public void TheHealthBarShowsTheShareGiven(float share, float shown)
     {
         using var t = new TabWorld();
         var bar = t.Spawn(BarTemplates.HpBarName, Vector2.Zero).GetComponent<HpBar>()!;
         bar.SetNowBlood(share);
-        Assert.Equal(share, bar.blood!.fillAmount);
+        Assert.Equal(shown, bar.blood!.fillAmount);
         Assert.Equal(ImageType.Filled, bar.blood.type);
     }
 
