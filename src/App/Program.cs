@@ -8,7 +8,8 @@ namespace App;
 /// <summary>
 /// Starts the game: in a window (default), or with --headless as fixed-step frames without one.
 /// Options: --frames N (stop after N frames), --screenshot FILE (with --frames: write frame N
-/// as PNG), --data DIR (save folder), --seed N.
+/// as PNG), --data DIR (save folder), --seed N, --gallery N (the widget gallery at page N, from 1,
+/// on a throwaway save folder unless --data is given).
 /// </summary>
 public static class Program
 {
@@ -34,11 +35,14 @@ public static class Program
                 errors++;
         });
 
-        using var world = new GameWorld(new WorldOptions { DataFolder = options.DataFolder, Seed = options.Seed, Log = log });
+        // The gallery never touches the player's own records.
+        var dataFolder = options.DataFolder ?? (options.GalleryPage != null ? Path.Combine(Path.GetTempPath(), "xiantu-gallery-" + Environment.ProcessId) : null);
+        using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log });
+        Action boot = options.GalleryPage is int page ? () => GameBoot.BootGallery(world, page - 1) : () => GameBoot.Boot(world);
         try
         {
             if (options.Headless)
-                RunHeadless(world, options);
+                RunHeadless(world, options, boot);
             else
             {
                 var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
@@ -48,7 +52,7 @@ public static class Program
                     Console.Error.WriteLine(refusal);
                     return 3;
                 }
-                WindowHost.Run(world, window, () => GameBoot.Boot(world));
+                WindowHost.Run(world, window, boot);
             }
         }
         catch (Exception e)
@@ -59,10 +63,10 @@ public static class Program
         return options.Frames.HasValue && errors > 0 ? 1 : 0;
     }
 
-    static void RunHeadless(GameWorld world, AppOptions options)
+    static void RunHeadless(GameWorld world, AppOptions options, Action boot)
     {
         var host = new HeadlessHost(world);
-        GameBoot.Boot(world);
+        boot();
         if (options.Frames is int n)
         {
             host.Step(n);
@@ -85,13 +89,14 @@ public static class Program
 
 sealed class AppOptions
 {
-    public const string Usage = "usage: App [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--seed N]";
+    public const string Usage = "usage: App [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--seed N] [--gallery N]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public string? DataFolder { get; private set; }
     public int? Seed { get; private set; }
+    public int? GalleryPage { get; private set; }
 
     public static AppOptions Parse(string[] args)
     {
@@ -112,6 +117,9 @@ sealed class AppOptions
                     break;
                 case "--data":
                     o.DataFolder = Next();
+                    break;
+                case "--gallery":
+                    o.GalleryPage = int.TryParse(Next(), out var g) && g >= 1 ? g : throw new ArgumentException("--gallery needs a page number from 1.");
                     break;
                 case "--seed":
                     o.Seed = int.TryParse(Next(), out var s) ? s : throw new ArgumentException("--seed needs a whole number.");

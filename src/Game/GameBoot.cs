@@ -3,6 +3,7 @@ using Game.art;
 using Game.audio;
 using Game.config;
 using Game.framework;
+using Game.player;
 using Game.scenes;
 using Game.ui;
 
@@ -13,6 +14,40 @@ public static class GameBoot
 {
     public static void Boot(GameWorld world)
     {
+        RegisterAll(world);
+        world.Scenes.LoadScene(GameScenes.Loading);
+        // Until the start-up screens exist, the loading scene goes straight on to "main".
+        ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, OnMainLoaded);
+    }
+
+    /// <summary>
+    /// Starts the widget gallery at page (counted from 0) instead of the game: the tables and a
+    /// player's records in the world's data folder, then the gallery over the main scene.
+    /// </summary>
+    public static void BootGallery(GameWorld world, int page)
+    {
+        RegisterAll(world);
+        world.Scenes.LoadScene(GameScenes.Loading);
+        ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, () =>
+        {
+            GameSheetMgr.GetInstance().Init();
+            PoolMgr.GetInstance().Clear();
+            PlayerMapMgr.GetInstance().Init();
+            RewardDataMgr.GetInstance().Init();
+            PlayerEquipBagMgr.GetInstance().Init();
+            PlayerInfoMgr.GetInstance().Init();
+            PlayerAttrMgr.GetInstance().Init();
+            DailyInfoMgr.GetInstance().Init();
+            TimerMgr.GetInstance().Init();
+            PlayerTaskMgr.GetInstance().Init();
+            CommonTipsMgr.GetInstance().Init();
+            PlayerAttrMgr.GetInstance().InitPlayerAttr();
+            UIMgr.GetInstance().ShowPanel<UIGalleryPanel>(UIGalleryPanel.PanelNameConst, p => p.ShowPage(page), E_UI_Layer.Mid);
+        });
+    }
+
+    static void RegisterAll(GameWorld world)
+    {
         world.MakeCurrent();
         // The utility library puts the full formula language behind the table rows' formulas.
         MyMethod.GetInstance();
@@ -22,10 +57,6 @@ public static class GameBoot
         UITemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
-
-        world.Scenes.LoadScene(GameScenes.Loading);
-        // Until the start-up screens exist, the loading scene goes straight on to "main".
-        ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, OnMainLoaded);
     }
 
     static void OnMainLoaded()

@@ -19,5 +19,6 @@ public static class UITemplates
         CostTemplates.Register(world);
         BarTemplates.Register(world);
         DialogTemplates.Register(world);
+        UIGalleryTemplate.Register(world);
     }
 }
