@@ -57,7 +57,7 @@ public class BagItem : BaseItem, ContentGoodsBase<ItemInfo>
         if (frame == null)
             ItemQuality.gameObject.SetActive(false);
         else
-            SetFrame(frame);
+            SetFrame(ItemPaths.Item(frame));
     }
 
     public override void InitInfoNull(int index)

@@ -44,7 +44,7 @@ public class BaseItem : Behaviour, CommonListGoodsBase<ItemInfo>
     public virtual void InitInfoNull(int index)
     {
         _index = index;
-        SetFrame("q0");
+        SetFrame(ItemPaths.Frame(0));
         ItemPic.gameObject.SetActive(false);
         ItemNum.gameObject.SetActive(false);
         ItemStage.gameObject.SetActive(false);
@@ -117,13 +117,13 @@ public class BaseItem : Behaviour, CommonListGoodsBase<ItemInfo>
             InitInfoNull(_index);
             return;
         }
-        SetFrame("q" + iteminfo.Quality);
+        SetFrame(ItemPaths.Frame(iteminfo.Quality));
         ItemNum.color = GamePalette.TextLight;
-        var pic = item?.Icon is { Length: > 0 } icon ? ResMgr.GetInstance().Load<Sprite>(ResMgr.Item_Url + icon) : null;
+        var pic = item?.Icon is { Length: > 0 } icon ? ResMgr.GetInstance().Load<Sprite>(ItemPaths.Item(icon)) : null;
         ItemPic.sprite = pic;
         ItemPic.gameObject.SetActive(pic != null);
         if (ItemChar != null)
-            ItemChar.text = TipsLayout.FirstChar(item?.Name);
+            ItemChar.text = ItemPaths.FirstChar(item?.Name);
         ItemNum.text = CountText(iteminfo.Num, ishownum);
         ItemNum.gameObject.SetActive(true);
         var label = Label(item, iteminfo);
@@ -138,7 +138,7 @@ public class BaseItem : Behaviour, CommonListGoodsBase<ItemInfo>
     /// <summary>The count as the cell shows it: empty when hidden or when it reads "1".</summary>
     public static string CountText(long num, bool ishownum)
     {
-        if (!ishownum)
+        if (!ishownum || num == 1)
             return "";
         var text = MyMethod.GetInstance().ShowNum(num);
         return text == "1" ? "" : text;
@@ -150,14 +150,14 @@ public class BaseItem : Behaviour, CommonListGoodsBase<ItemInfo>
         if (row == null)
             return "";
         if (row.Type == (int)E_BagType.Equip)
-            return info.Stage + "阶";
+            return ItemPaths.Stage(info.Stage);
         return row.Tab ?? "";
     }
 
-    /// <summary>Shows the frame with the picture of that name under the item root.</summary>
-    protected void SetFrame(string name)
+    /// <summary>Shows the frame with the picture at path.</summary>
+    protected void SetFrame(string path)
     {
-        ItemQuality.sprite = ResMgr.GetInstance().Load<Sprite>(ResMgr.Item_Url + name);
+        ItemQuality.sprite = ResMgr.GetInstance().Load<Sprite>(path);
         ItemQuality.type = ImageType.Sliced;
         ItemQuality.gameObject.SetActive(true);
     }
