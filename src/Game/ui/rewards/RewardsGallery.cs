@@ -9,8 +9,8 @@ namespace Game.ui;
 /// <summary>The gallery page of this folder's widgets, built on real rows.</summary>
 public static class RewardsGallery
 {
-    /// <summary>A real drop of eight lines (aura, goods, herbs).</summary>
-    const int PreviewDrop = 4300012;
+    /// <summary>A real drop of four lines (spirit stones, goods, a herb).</summary>
+    const int PreviewDrop = 2001001;
 
     /// <summary>Fills page (a 720 × 1280 stretched rectangle under the gallery's title bar).</summary>
     public static void Build(Transform page)
@@ -18,9 +18,8 @@ public static class RewardsGallery
         var rows = new GalleryRows(page);
 
         rows.Heading("掉落预览");
-        var preview = RewardTemplates.AddRewardList(rows.Area("preview", 210, 650), new Vector2(650, 210));
+        var preview = RewardTemplates.AddRewardList(rows.Area("preview", 100, 650), new Vector2(650, 100));
         preview.rectTransform.StretchToParent();
-        preview.gameObject.GetComponent<Engine.UI.GridLayoutGroup>()!.childAlignment = Engine.UI.TextAnchor.UpperCenter;
         preview.InitInfo(PreviewDrop);
 
         rows.Heading("奖励列表");
