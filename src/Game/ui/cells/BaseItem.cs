@@ -97,8 +97,8 @@ public class BaseItem : Behaviour, CommonListGoodsBase<ItemInfo>
     public virtual void InitInfo(ItemConsume itemConsume)
     {
         BindOwn(itemConsume.ID, itemConsume.Num);
-        var short_ = PlayerInfoMgr.GetInstance().CheckItemEnough(itemConsume) != 0;
-        ItemNum.color = short_ ? GamePalette.TextWarning : GamePalette.TextLight;
+        var shortfall = PlayerInfoMgr.GetInstance().CheckItemEnough(itemConsume) != 0;
+        ItemNum.color = shortfall ? GamePalette.TextWarning : GamePalette.TextLight;
     }
 
     /// <summary>A fresh record of the cell's own for an id and a count, with the row's quality.</summary>

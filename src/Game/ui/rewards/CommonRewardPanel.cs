@@ -160,13 +160,18 @@ public class CommonRewardPanel : BasePanel
         HideMe();
     }
 
+    /// <summary>Closes through the panel manager; a pop-up it does not list hides and goes by itself.</summary>
     void Close()
     {
+        enabled = false;
         var ui = UIMgr.GetInstance();
         if (ui.GetPanel<CommonRewardPanel>(PanelNameConst) == this)
+        {
             ui.HidePanel(PanelNameConst);
-        else
+            return;
+        }
+        if (!closed)
             HideMe();
-        enabled = false;
+        GameObject.Destroy(gameObject);
     }
 }

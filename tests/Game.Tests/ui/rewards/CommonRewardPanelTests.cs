@@ -78,6 +78,22 @@ public class CommonRewardPanelTests
     }
 
     [Fact]
+    public void APopUpFilledAgainWhileOpenShowsTheNewItemsAndBothFlowsGoOnOnceWhenItCloses()
+    {
+        using var bed = new CellBed();
+        var order = new List<string>();
+        var panel = Open(bed, p => p.InitInfo(Rewards(), () => order.Add("first")));
+        bed.W.Step(60);
+        bed.UI.ShowPanel<CommonRewardPanel>(CommonRewardPanel.PanelNameConst, p => p.InitInfo([new ItemInfo { ID = 2000201, Num = 1, Quality = 6 }], () => order.Add("second")), E_UI_Layer.Top);
+        Assert.Equal(CommonRewardPanel.Caption(CommonRewardPanel.Plain, 3), panel.text_time.text);
+        bed.W.Step(2);
+        Assert.Equal([2000201], panel.rewardList.objs.Select(o => o.GetComponent<BaseItem>()!.iteminfo!.ID));
+        bed.W.Step(150);
+        Assert.True(panel.IsNullOrDestroyed());
+        Assert.Equal(["first", "second"], order);
+    }
+
+    [Fact]
     public void AnEmptyListShowsNoRowAndGoesOnAtOnce()
     {
         using var bed = new CellBed();
