@@ -105,14 +105,19 @@ public class ConsumeItem : BasePanel
             OpenDetail(panel, iteminfo);
     }
 
-    /// <summary>Opens a detail panel on the top layer with the record; a panel the game does not have yet is only logged.</summary>
-    public static void OpenDetail<T>(string panel, T info)
+    /// <summary>Opens a detail panel on the top layer and hands it the record; a panel the game does not have yet is only logged.</summary>
+    public static void OpenDetail(string panel, ItemInfo info)
     {
-        if (GameWorld.Current.Resources.GetTemplate(ResMgr.Panel_Url + panel) == null)
-        {
-            GameWorld.Current.Log.Warn($"面板 {panel} 还没有，详情不打开");
-            return;
-        }
-        UIMgr.GetInstance().ShowPanel<BasePanel>(panel, p => p.ShowMe(info), E_UI_Layer.Top);
+        if (HasPanel(panel))
+            ItemDetails.Open(panel, info);
+    }
+
+    /// <summary>Whether the panel's template exists; a missing one is logged as a warning, not opened.</summary>
+    protected static bool HasPanel(string panel)
+    {
+        if (GameWorld.Current.Resources.GetTemplate(ResMgr.Panel_Url + panel) != null)
+            return true;
+        GameWorld.Current.Log.Warn($"面板 {panel} 还没有，详情不打开");
+        return false;
     }
 }

@@ -76,12 +76,15 @@ public static class CostText
         return null;
     }
 
+    /// <summary>The garden item detail a cost cell of a seed or a fragment opens.</summary>
+    public const string HomeSoilItemDetail = "HomeSoilItemDetail";
+
     /// <summary>The detail panel a press on a cost cell opens for an item row (none without a row).</summary>
     public static string? DetailPanel(Item? row) => row switch
     {
         null => null,
-        { Type: (int)E_BagType.Equip } => "EquipInfoPanel",
-        { Type: (int)E_BagType.LingYao, SubType: 301 or 302 } => "HomeSoilItemDetail",
-        _ => PlayerInfoMgr.ItemDetailInfoPanel,
+        { Type: (int)E_BagType.Equip } => ItemDetails.EquipInfoPanel,
+        { Type: (int)E_BagType.LingYao, SubType: (int)E_BagSubType.Frag or (int)E_BagSubType.Seed } => HomeSoilItemDetail,
+        _ => ItemDetails.ItemDetailInfo,
     };
 }

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.framework;
 
 namespace Game.ui;
 
@@ -10,6 +11,10 @@ public class FaBaoConsume : ConsumeItem
     /// <summary>The slot number 0..4, set by the treasure screen.</summary>
     public int index;
 
-    /// <summary>Opens the picker, telling it the slot (its typed fill takes the slot number).</summary>
-    public override void ShowItemDetails(PointerEvent e) => OpenDetail(PickerPanel, index);
+    /// <summary>Opens the picker on the top layer, telling it the slot (its typed fill takes the slot number).</summary>
+    public override void ShowItemDetails(PointerEvent e)
+    {
+        if (HasPanel(PickerPanel))
+            UIMgr.GetInstance().ShowPanel<BasePanel>(PickerPanel, p => p.ShowMe(index), E_UI_Layer.Top);
+    }
 }

@@ -97,6 +97,10 @@ public class ShopBuyNumPanel : BasePanel
             TitleCode.text = rules.Title;
         if (bntname != null)
             bntname.text = rules.ButtonCaption;
+        // Only a purchase has a price.
+        var buying = rules.clickType == E_ItemClickType.Buy;
+        GetControl<Text>("pricelabel")?.gameObject.SetActive(buying);
+        consumeList?.gameObject.SetActive(buying);
         // A dialog that is already up takes its new quantity at once; a new one on its first frame.
         if (started)
             Begin();

@@ -104,11 +104,11 @@ public class ConsumeListTests
     }
 
     /// <summary>A detail panel that records the record it was handed.</summary>
-    sealed class DetailStandIn : BasePanel
+    sealed class DetailStandIn : BasePanel, IItemInfoPanel
     {
         public ItemInfo? shown;
 
-        public override void ShowMe<T>(T info) => shown = info as ItemInfo;
+        public void InitInfo(ItemInfo iteminfo) => shown = iteminfo;
     }
 
     [Theory]
