@@ -1,6 +1,7 @@
 using Engine;
 using Game.art;
 using Game.audio;
+using Game.battle;
 using Game.config;
 using Game.framework;
 using Game.scenes;
@@ -22,6 +23,7 @@ public static class GameBoot
         UITemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
+        BattleLook.Register(world);
 
         world.Scenes.LoadScene(GameScenes.Loading);
         // Until the start-up screens exist, the loading scene goes straight on to "main".

@@ -19,9 +19,6 @@ internal static class ContentCheckExpectedTemplates
     /// <summary>The roots whose templates come with the battle, and what it builds under each.</summary>
     public static readonly IReadOnlyDictionary<string, string> Roots = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        [Effect] = "attack effects (`Skill.PrefabRes`) and hit visuals (`Buff.EffectExtra`)",
-        [HeroBoss] = "bodies of hero-kind bosses and herbs (`Creature.Body`)",
-        [NpcModel] = "scene NPC models (`NpcInfo.Res`)",
     };
 
     /// <summary>Visual effects the code itself names under "Prefab/Effect/"; a skill's attack effect must not reuse them.</summary>
