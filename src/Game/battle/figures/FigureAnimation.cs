@@ -32,7 +32,18 @@ public sealed class FigureAnimation : Behaviour
     /// A fighter's resting clip ("idle"): played looping when the figure is shown and again after
     /// any other clip but "die" has ended; null for effects.
     /// </summary>
-    public string? restClip { get; set; }
+    public string? restClip
+    {
+        get => rest;
+        set
+        {
+            rest = value;
+            if (value != null && current == null && isActiveAndEnabled)
+                SetAnimation(0, value, true);
+        }
+    }
+
+    string? rest;
 
     /// <summary>The way the figure faces: +1 right, -1 left. Offsets and rotations follow it.</summary>
     public int facing { get; set; } = 1;
