@@ -111,7 +111,7 @@ public static class EffectCatalogue
             ("skill_fanshi", Jade, 0.55f), ("skill_jianyu", Gold, 0.45f), ("skill_tianleipo", Thunder, 0.55f),
             ("skill_m_doom", Blood, 0.7f), ("skill_m_howl", Soul, 0.55f), ("skill_m_quake", Earth, 0.6f),
         })
-            list.Add(new(name, EffectKind.HoleScene, EffectShape.Storm, hue, sat) { size = 7f, lasttime = 1f, atktime = 0.45f });
+            list.Add(new(name, EffectKind.HoleScene, EffectShape.Storm, hue, sat) { size = 6f, lasttime = 1f, atktime = 0.45f });
 
         // Hit visuals the buffs name, and the visuals the game shows by itself.
         list.Add(new("buff_jianyi", EffectKind.Timed, EffectShape.Burst, Gold, 0.35f) { size = 0.9f, lasttime = 0.5f });

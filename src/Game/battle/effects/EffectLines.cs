@@ -60,12 +60,13 @@ public abstract class LineEffectBase : EffectBase
     public bool isatkover;
     EffectLines lines;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
         lines = EffectLines.Of(gameObject);
         lineRender = lines.core;
-        lines.Show(false);
     }
+
+    protected override void OnEnable() => lines.Show(false);
 
     protected void Begin()
     {

@@ -115,7 +115,10 @@ public static class EffectTemplates
     {
         var body = new GameObject("Body");
         body.transform.SetParent(root.transform, false);
-        Picture(body, look, order);
+        var picture = Picture(body, look, order);
+        // A whole-scene effect lies over everything: the fighters stay in sight through it.
+        if (look.kind == EffectKind.HoleScene)
+            picture.color = new Color(1f, 1f, 1f, 0.6f);
         var ani = root.AddComponent<FigureAnimation>();
         ani.SetClips(FigureClips.Effect);
         return ani;

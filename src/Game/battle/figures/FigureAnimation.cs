@@ -48,6 +48,16 @@ public sealed class FigureAnimation : Behaviour
     /// <summary>The way the figure faces: +1 right, -1 left. Offsets and rotations follow it.</summary>
     public int facing { get; set; } = 1;
 
+    /// <summary>Turns the figure to face right (+1) or left (-1): its pictures flip and its clips follow.</summary>
+    public void Face(int direction)
+    {
+        facing = direction < 0 ? -1 : 1;
+        if (picture != null)
+            picture.flipX = facing < 0;
+        if (flash != null)
+            flash.flipX = facing < 0;
+    }
+
     /// <summary>How fast clips run (1 = as keyed).</summary>
     public float timeScale { get; set; } = 1f;
 
