@@ -92,6 +92,7 @@ public sealed class FigureAnimation : Behaviour
             restColor = picture.color;
         if (flash != null)
             flashColor = flash.color;
+        Face(facing);
     }
 
     /// <summary>Stops whatever plays and puts the figure back at rest; a clip cut short counts as ended.</summary>

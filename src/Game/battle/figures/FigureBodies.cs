@@ -55,6 +55,20 @@ public static class FigureBodies
         return root;
     }
 
+    /// <summary>
+    /// The body kind for a fighter of a creature type (the `Creature.Type` numbers): the player,
+    /// friends and heroes stand as people, the spirit body glows, the natal treasure is a sword,
+    /// pets and wandering monsters are beasts, bosses and their summons demons.
+    /// </summary>
+    public static FigureKind KindOfCreatureType(int type) => type switch
+    {
+        1 or 9 => FigureKind.Beast,
+        2 or 7 or 12 => FigureKind.Demon,
+        10 => FigureKind.Treasure,
+        11 => FigureKind.Spirit,
+        _ => FigureKind.Cultivator,
+    };
+
     static void Anchor(GameObject root, string name, float x, float y)
     {
         var a = new GameObject(name);
