@@ -30,30 +30,18 @@ public sealed class BattleEffects : BaseManager<BattleEffects>
     }
 
     /// <summary>
-    /// Takes an effect from the pool by path: at once when one waits (no allocation), otherwise
-    /// after its template loads on a later frame.
+    /// An effect object for a template path: one waiting in the pool, else a new one made at
+    /// once and named by its path (its pool key); null when the template does not exist.
     /// </summary>
-    public static void Take(string path, Action<GameObject> arrive)
-    {
-        var pool = PoolMgr.GetInstance();
-        if (pool.poolDic.TryGetValue(path, out var data) && data.GetObj() is { } waiting)
-        {
-            arrive(waiting);
-            return;
-        }
-        pool.GetObj(path, arrive);
-    }
-
-    /// <summary>Takes an effect when one waits in the pool; false when it must be loaded.</summary>
-    public static bool TryTakeWaiting(string path, out GameObject obj)
+    public static GameObject? TakeOrMake(string path)
     {
         if (PoolMgr.GetInstance().poolDic.TryGetValue(path, out var data) && data.GetObj() is { } waiting)
-        {
-            obj = waiting;
-            return true;
-        }
-        obj = null!;
-        return false;
+            return waiting;
+        if (GameWorld.Current.Resources.GetTemplate(path) is not { } template)
+            return null;
+        var made = template.Instantiate();
+        made.name = path;
+        return made;
     }
 
     /// <summary>Puts an effect back in the pool under its own name.</summary>

@@ -128,27 +128,16 @@ public sealed class BattleLook : IBattleVisuals
             BattleEffects.Return(visual);
     }
 
-    /// <summary>
-    /// An effect object for a template name: one waiting in the pool, else a new one made at
-    /// once; null (logged once per name) when the template does not exist.
-    /// </summary>
+    /// <summary>An effect object for a template name (see <see cref="BattleEffects.TakeOrMake"/>); null, logged once per name, when it does not exist.</summary>
     GameObject? Take(string name)
     {
         if (string.IsNullOrEmpty(name))
             return null;
         if (!paths.TryGetValue(name, out var path))
             paths[name] = path = ResMgr.Effect_Url + name;
-        if (BattleEffects.TryTakeWaiting(path, out var waiting))
-            return waiting;
-        var world = GameWorld.Current;
-        if (world.Resources.GetTemplate(path) is not { } template)
-        {
-            if (missing.Add(path))
-                world.Log.Warn($"特效 {path} 找不到，攻击直接结算");
-            return null;
-        }
-        var made = template.Instantiate();
-        made.name = path;
-        return made;
+        var go = BattleEffects.TakeOrMake(path);
+        if (go == null && missing.Add(path))
+            GameWorld.Current.Log.Warn($"特效 {path} 找不到，攻击直接结算");
+        return go;
     }
 }

@@ -65,21 +65,8 @@ public sealed class ChainLightning : LineEffectBase
     }
 
     /// <summary>Starts the next segment from the same template.</summary>
-    static void Jump(string path, IEffectFighter attacker, IEffectFighter from, ChainTargets list, int skillid, IEffectHitHandler? hit)
-    {
-        if (BattleEffects.TryTakeWaiting(path, out var next))
-        {
-            next.GetComponent<ChainLightning>()!.Atk(attacker, from, list, skillid, hit);
-            return;
-        }
-        // Held while the template loads.
-        list.Retain();
-        BattleEffects.Take(path, o =>
-        {
-            o.GetComponent<ChainLightning>()!.Atk(attacker, from, list, skillid, hit);
-            list.Release();
-        });
-    }
+    static void Jump(string path, IEffectFighter attacker, IEffectFighter from, ChainTargets list, int skillid, IEffectHitHandler? hit) =>
+        BattleEffects.TakeOrMake(path)?.GetComponent<ChainLightning>()?.Atk(attacker, from, list, skillid, hit);
 
     protected override void OnDisable()
     {
