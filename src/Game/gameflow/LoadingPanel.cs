@@ -36,15 +36,20 @@ public sealed class LoadingPanel : BasePanel
 
     protected override void Start()
     {
-        _text?.onLinkClick.AddListener(UserAgreementPanel.GotoUrl);
+        _text?.onLinkClick.AddListener(GotoUrl);
         selectAdd?.SelectFun();
         var settings = world.Settings;
         if (settings.HasKey(StartUpKeys.IsAgree) && !settings.HasKey(StartUpKeys.IsAnti))
-            AntiAddictionFlow.AntiAddiction(AntiAddictionFlow.DeviceUniqueIdentifier(), withTip: true);
+            AntiAddiction(AntiAddictionFlow.DeviceUniqueIdentifier());
         if (!settings.HasKey(StartUpKeys.VersionSign))
             settings.SetString(StartUpKeys.VersionSign, StartUpKeys.VersionSignValue);
         isloadscene = false;
     }
+
+    public static void GotoUrl(string url) => LinkUrl.Open(url);
+
+    /// <summary>Starts the compliance service for the user; this screen's handler tips "实名认证成功".</summary>
+    public static void AntiAddiction(string userIdentifier) => AntiAddictionFlow.AntiAddiction(userIdentifier, withTip: true);
 
     protected override void OnClick(string btnName)
     {

@@ -44,8 +44,11 @@ public sealed class UserAgreementPanel : BasePanel
         var ui = UIMgr.GetInstance();
         ui.HidePanel(StartUpKeys.UserAgreementPanel);
         ui.GetPanel<LoadingPanel>(StartUpKeys.LoadingPanel)?.selectAdd?.SelectFun();
-        AntiAddictionFlow.AntiAddiction(AntiAddictionFlow.DeviceUniqueIdentifier(), withTip: false);
+        AntiAddiction(AntiAddictionFlow.DeviceUniqueIdentifier());
     }
+
+    /// <summary>Starts the compliance service for the user; this screen's handler shows no tip.</summary>
+    public static void AntiAddiction(string userIdentifier) => AntiAddictionFlow.AntiAddiction(userIdentifier, withTip: false);
 
     public void Cancle() => world.Quit();
 }
