@@ -72,10 +72,10 @@ public static class Program
             host.Step(n);
             return;
         }
-        // Without a frame count, run in real time until stopped.
+        // Without a frame count, run in real time until stopped or until the game quits.
         var sw = System.Diagnostics.Stopwatch.StartNew();
         long frame = 0;
-        while (true)
+        while (!host.IsQuitRequested)
         {
             host.Step();
             frame++;

@@ -64,10 +64,10 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         var frame = 0;
         while (frame < lastFrame)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || world.IsQuitRequested)
             {
                 if (options.ScreenshotPath != null)
-                    world.Log.Warn($"The window was closed before frame {lastFrame}; no screenshot was written.");
+                    world.Log.Warn($"The {(world.IsQuitRequested ? "game quit" : "window was closed")} before frame {lastFrame}; no screenshot was written.");
                 return;
             }
             frame++;

@@ -4,21 +4,22 @@ using Game.audio;
 using Game.battle;
 using Game.config;
 using Game.framework;
+using Game.gameflow;
 using Game.player;
 using Game.scenes;
 using Game.ui;
 
 namespace Game;
 
-/// <summary>Sets up a world for the game: templates, pictures, sounds and scenes, then the loading scene.</summary>
+/// <summary>Sets up a world for the game: templates, pictures, sounds and scenes, then the loading scene with the start-up screens.</summary>
 public static class GameBoot
 {
     public static void Boot(GameWorld world)
     {
         RegisterAll(world);
         world.Scenes.LoadScene(GameScenes.Loading);
-        // Until the start-up screens exist, the loading scene goes straight on to "main".
-        ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, OnMainLoaded);
+        // The enter button of the loading screen loads "main" and then runs the continuation.
+        StartUpFlow.Begin(OnMainLoaded);
     }
 
     /// <summary>
@@ -56,6 +57,7 @@ public static class GameBoot
         FrameworkTemplates.Register(world);
         TipsTemplates.Register(world);
         UITemplates.Register(world);
+        GameflowTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
@@ -68,6 +70,7 @@ public static class GameBoot
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
         CommonTipsMgr.GetInstance().Init();
-        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, null, E_UI_Layer.Top);
+        // Until the map objects exist, the first map counts as ready once its loading bar is up.
+        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => EventCenter.GetInstance().EventTrigger(StartUpKeys.SceneInitOver), E_UI_Layer.Top);
     }
 }
