@@ -203,6 +203,12 @@ public sealed class CustomSV<T, K> where K : Component, ContentGoodsBase<T>
             nowShowItems[i] = free;
             return;
         }
+        Load(i);
+    }
+
+    // Apart from Request, so that taking a waiting cell makes no closure.
+    void Load(int i)
+    {
         var ticket = ++tickets;
         pending[i] = ticket;
         PoolMgr.GetInstance().GetObj(content_goods_res_url, obj => Arrive(obj, i, ticket));

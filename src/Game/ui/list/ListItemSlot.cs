@@ -8,10 +8,11 @@ using Game.player;
 namespace Game.ui;
 
 /// <summary>
-/// A grid slot of the virtual scroll view showing a stack by name: the quality frame, the item's
-/// name in its quality colour and the count bottom-right; no stack shows the empty frame.
+/// A slot showing a stack by name: the quality frame, the item's name in its quality colour and
+/// the count bottom-right; no stack shows the empty frame. Serves the virtual scroll view and the
+/// grid list alike.
 /// </summary>
-public sealed class ListItemSlot : Component, ContentGoodsBase<ItemInfo>
+public sealed class ListItemSlot : Component, ContentGoodsBase<ItemInfo>, CommonListGoodsBase<ItemInfo>
 {
     public const string ResName = "ListItemSlot";
 
@@ -51,6 +52,18 @@ public sealed class ListItemSlot : Component, ContentGoodsBase<ItemInfo>
         }
         if (numText != null)
             numText.text = info == null || info.Num <= 1 ? "" : CountText(info.Num);
+    }
+
+    public void InitInfo(ItemInfo data, int index)
+    {
+        SetIndex(index);
+        InitInfo(data);
+    }
+
+    public void InitInfoNull(int index)
+    {
+        SetIndex(index);
+        InitInfo((ItemInfo)null!);
     }
 
     static readonly string[] small = Enumerable.Range(0, 1000).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
