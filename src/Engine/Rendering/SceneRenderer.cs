@@ -333,6 +333,7 @@ public sealed class SceneRenderer
         var glyphs = txt.GetGlyphs();
         if (glyphs.Length == 0)
             return;
+        var mesh = txt.GetVertices();
         var scale = m.ScaleY;
         var outline = txt.outlineColor;
         if (outline is { } oc)
@@ -340,19 +341,43 @@ public sealed class SceneRenderer
             var w = txt.outlineWidth * scale;
             var col = oc.WithAlpha(oc.a * alpha);
             Span<Vector2> offs = [new(-w, 0), new(w, 0), new(0, -w), new(0, w), new(-w * 0.7f, -w * 0.7f), new(w * 0.7f, w * 0.7f), new(-w * 0.7f, w * 0.7f), new(w * 0.7f, -w * 0.7f)];
-            foreach (ref readonly var g in glyphs)
+            for (var i = 0; i < glyphs.Length; i++)
             {
-                var p = m.Apply(new Vector2(g.x, g.top));
+                ref readonly var g = ref glyphs[i];
+                if (g.isQuad)
+                    continue;
+                var p = m.Apply(mesh[i * 4].position);
                 foreach (var o in offs)
                     backend.DrawGlyph(g.codepoint, p.X + o.X, p.Y + o.Y, g.size * scale, col, g.bold);
             }
         }
-        foreach (ref readonly var g in glyphs)
+        for (var i = 0; i < glyphs.Length; i++)
         {
-            var p = m.Apply(new Vector2(g.x, g.top));
-            var c = g.color.WithAlpha(g.color.a * alpha);
+            ref readonly var g = ref glyphs[i];
+            ref readonly var v = ref mesh[i * 4];
+            if (g.isQuad)
+            {
+                DrawInlinePicture(g, mesh.Slice(i * 4, 4), m, alpha);
+                continue;
+            }
+            var p = m.Apply(v.position);
+            var c = v.color.WithAlpha(v.color.a * alpha);
             backend.DrawGlyph(g.codepoint, p.X, p.Y, g.size * scale, c, g.bold);
             GlyphsDrawn++;
         }
+    }
+
+    /// <summary>An inline picture, size × size·width, centred in its place; a collapsed place draws nothing.</summary>
+    void DrawInlinePicture(in PlacedGlyph g, ReadOnlySpan<UIVertex> place, in Affine2D m, float alpha)
+    {
+        var tl = place[0].position;
+        var br = place[2].position;
+        if (g.picture == null || (tl - br).LengthSquared() < 1e-6f)
+            return;
+        var center = (tl + br) * 0.5f;
+        // The place is as wide as the picture and a line high.
+        var half = new Vector2(g.width * 0.5f, g.size * 0.5f);
+        var tint = Color.white.WithAlpha(place[0].color.a * alpha);
+        Emit(g.picture.picture, m, center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y, SpriteUv(g.picture, 0, 0, 1, 1), tint);
     }
 }

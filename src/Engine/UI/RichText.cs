@@ -7,14 +7,29 @@ public struct StyledChar
     public Color color;
     public float size;
     public bool bold;
+    /// <summary>Index in the source text of the character (or tag) this came from.</summary>
+    public int source;
+    /// <summary>An inline picture's name (a resource path); null for a character.</summary>
+    public string? quad;
+    /// <summary>An inline picture's width as a fraction of its size.</summary>
+    public float quadWidth;
 }
 
 /// <summary>
 /// Reads the tags the game's texts use: &lt;color=#RRGGBB&gt; or a colour name, &lt;size=N&gt;,
-/// &lt;b&gt;, &lt;i&gt; and their closing tags. A tag that is not one of these stays as text.
+/// &lt;b&gt;, &lt;i&gt; and their closing tags, and the inline picture
+/// &lt;quad name=PATH size=N width=W /&gt; (one place N high and N × W wide, kept for the picture).
+/// A tag that is not one of these stays as text.
 /// </summary>
 public static class RichText
 {
+    /// <summary>The code point an inline picture's place carries.</summary>
+    public const int QuadCodepoint = 0xFFFC;
+
+    static readonly System.Text.RegularExpressions.Regex QuadTag = new(
+        @"^quad name=(.+?) size=(\d*\.?\d+%?) width=(\d*\.?\d+%?) /$",
+        System.Text.RegularExpressions.RegexOptions.Singleline | System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
     public static void Parse(string text, bool rich, Color baseColor, float baseSize, bool baseBold, List<StyledChar> output)
     {
         output.Clear();
@@ -31,6 +46,21 @@ public static class RichText
                 if (close > i)
                 {
                     var tag = text.AsSpan(i + 1, close - i - 1);
+                    if (tag.StartsWith("quad ", StringComparison.Ordinal) && TryQuad(text.Substring(i + 1, close - i - 1), out var name, out var qs, out var qw))
+                    {
+                        output.Add(new StyledChar
+                        {
+                            codepoint = QuadCodepoint,
+                            color = colorDepth > 0 ? colors[Math.Min(colorDepth, 16) - 1] : baseColor,
+                            size = qs.percent ? qs.value / 100f * (sizeDepth > 0 ? sizes[Math.Min(sizeDepth, 16) - 1] : baseSize) : qs.value,
+                            bold = false,
+                            source = i,
+                            quad = name,
+                            quadWidth = qw.percent ? qw.value / 100f : qw.value,
+                        });
+                        i = close + 1;
+                        continue;
+                    }
                     if (TryTag(tag, ref colorDepth, ref sizeDepth, ref boldDepth, colors, sizes))
                     {
                         i = close + 1;
@@ -45,6 +75,7 @@ public static class RichText
                 continue;
             }
             int cp;
+            var at = i;
             if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {
                 cp = char.ConvertToUtf32(ch, text[i + 1]);
@@ -61,7 +92,24 @@ public static class RichText
                 color = colorDepth > 0 ? colors[Math.Min(colorDepth, 16) - 1] : baseColor,
                 size = sizeDepth > 0 ? sizes[Math.Min(sizeDepth, 16) - 1] : baseSize,
                 bold = baseBold || boldDepth > 0,
+                source = at,
             });
+        }
+    }
+
+    static bool TryQuad(string tag, out string name, out (float value, bool percent) size, out (float value, bool percent) width)
+    {
+        var m = QuadTag.Match(tag);
+        name = m.Success ? m.Groups[1].Value : "";
+        size = m.Success ? Number(m.Groups[2].Value) : default;
+        width = m.Success ? Number(m.Groups[3].Value) : default;
+        return m.Success;
+
+        static (float, bool) Number(string s)
+        {
+            var percent = s.EndsWith('%');
+            var v = float.Parse(percent ? s[..^1] : s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+            return (v, percent);
         }
     }
 

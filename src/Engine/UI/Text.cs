@@ -16,14 +16,36 @@ public struct PlacedGlyph
     public float size;
     public Color color;
     public bool bold;
+    /// <summary>The width of its place (its advance).</summary>
+    public float width;
+    /// <summary>Index in <see cref="Text.text"/> of the character or tag it came from.</summary>
+    public int source;
+    /// <summary>An inline picture's place (&lt;quad .../&gt;); <see cref="picture"/> is what it shows, if anything.</summary>
+    public bool isQuad;
+    public Sprite? picture;
 }
 
-/// <summary>A text label. Layout is cached and redone only when something it depends on changes.</summary>
-public sealed class Text : Graphic
+/// <summary>One corner of a glyph's place in the text's local space.</summary>
+public struct UIVertex
+{
+    public System.Numerics.Vector2 position;
+    public Color color;
+}
+
+/// <summary>
+/// A text label. Layout is cached and redone only when something it depends on changes.
+/// Its mesh has four vertices per visible glyph or inline picture (top-left, top-right,
+/// bottom-right, bottom-left of its place); spaces, line breaks and tags have none. A glyph's
+/// place spans its advance and the line height of its size, from the top of its line. The
+/// window draws each glyph at its first vertex and each inline picture (size × size·width)
+/// centred in its place; a place whose vertices were collapsed to one point draws nothing.
+/// </summary>
+public class Text : Graphic
 {
     string content = "";
     readonly List<StyledChar> chars = new();
     PlacedGlyph[] glyphs = new PlacedGlyph[16];
+    UIVertex[] vertices = new UIVertex[64];
     int glyphCount;
     bool dirty = true;
     int measurerVersion = -1;
@@ -32,7 +54,7 @@ public sealed class Text : Graphic
     ITextMeasurer? laidOutWith;
     Color laidOutColor;
 
-    public string text
+    public virtual string text
     {
         get => content;
         set
@@ -66,6 +88,13 @@ public sealed class Text : Graphic
     FontStyle style;
     public FontStyle fontStyle { get => style; set { if (style != value) { style = value; dirty = true; } } }
 
+    BitmapFont? bitmapFont;
+    /// <summary>
+    /// A bitmap font: each character of the text is a glyph code, drawn as the font's glyph for
+    /// it; codes the font lacks draw nothing. Null draws the characters themselves.
+    /// </summary>
+    public BitmapFont? font { get => bitmapFont; set { if (bitmapFont != value) { bitmapFont = value; dirty = true; } } }
+
     /// <summary>An outline drawn around every glyph (damage numbers, captions on pictures).</summary>
     public Color? outlineColor { get; set; }
     public float outlineWidth { get; set; } = 2f;
@@ -97,7 +126,25 @@ public sealed class Text : Graphic
         return glyphs.AsSpan(0, glyphCount);
     }
 
-    public void SetDirty() => dirty = true;
+    /// <summary>The mesh: four vertices per glyph of <see cref="GetGlyphs"/>, in the same order.</summary>
+    public ReadOnlySpan<UIVertex> GetVertices()
+    {
+        EnsureLayout();
+        return vertices.AsSpan(0, glyphCount * 4);
+    }
+
+    public void SetDirty() => SetVerticesDirty();
+
+    /// <summary>Asks for the layout and mesh to be rebuilt before they are next used.</summary>
+    public virtual void SetVerticesDirty() => dirty = true;
+
+    /// <summary>
+    /// Runs after each rebuild of the mesh, with the glyphs and their vertices; a control built
+    /// on the text may move vertices (or collapse a place so it draws nothing).
+    /// </summary>
+    protected virtual void OnPopulateMesh(ReadOnlySpan<PlacedGlyph> placed, Span<UIVertex> mesh)
+    {
+    }
 
     void EnsureLayout()
     {
@@ -111,8 +158,49 @@ public sealed class Text : Graphic
         laidOutSize = r.size;
         laidOutColor = color;
         RichText.Parse(content, rich, color, size, style == FontStyle.Bold, chars);
+        if (bitmapFont != null)
+            MapToFont(bitmapFont);
         Layout(m, r);
+        BuildMesh(m);
+        OnPopulateMesh(glyphs.AsSpan(0, glyphCount), vertices.AsSpan(0, glyphCount * 4));
     }
+
+    void MapToFont(BitmapFont f)
+    {
+        var n = 0;
+        for (var i = 0; i < chars.Count; i++)
+        {
+            var c = chars[i];
+            if (c.quad == null && c.codepoint != '\n')
+            {
+                if (!f.TryGetGlyph(c.codepoint, out var drawn))
+                    continue;
+                c.codepoint = drawn;
+            }
+            chars[n++] = c;
+        }
+        chars.RemoveRange(n, chars.Count - n);
+    }
+
+    void BuildMesh(ITextMeasurer m)
+    {
+        if (vertices.Length < glyphCount * 4)
+            Array.Resize(ref vertices, Math.Max(glyphCount * 4, vertices.Length * 2));
+        for (var i = 0; i < glyphCount; i++)
+        {
+            ref readonly var g = ref glyphs[i];
+            var bottom = g.top - m.LineHeight(g.size);
+            var right = g.x + g.width;
+            vertices[i * 4] = new UIVertex { position = new Vector2(g.x, g.top), color = g.color };
+            vertices[i * 4 + 1] = new UIVertex { position = new Vector2(right, g.top), color = g.color };
+            vertices[i * 4 + 2] = new UIVertex { position = new Vector2(right, bottom), color = g.color };
+            vertices[i * 4 + 3] = new UIVertex { position = new Vector2(g.x, bottom), color = g.color };
+        }
+    }
+
+    static float Advance(ITextMeasurer m, in StyledChar c) => c.quad != null ? c.size * c.quadWidth : m.Advance(c.codepoint, c.size);
+
+    static bool IsBlank(int cp) => cp <= 0xFFFF && char.IsWhiteSpace((char)cp);
 
     void Layout(ITextMeasurer m, Rect r)
     {
@@ -144,8 +232,8 @@ public sealed class Text : Graphic
                 breakAt = -1;
                 continue;
             }
-            var adv = m.Advance(c.codepoint, c.size);
-            var wide = ApproximateTextMeasurer.IsWide(c.codepoint);
+            var adv = Advance(m, c);
+            var wide = c.quad != null || ApproximateTextMeasurer.IsWide(c.codepoint);
             lineUnwrapped += adv;
             if (wrap && i > start && lineW + adv > maxW + 0.01f)
             {
@@ -163,7 +251,7 @@ public sealed class Text : Graphic
                     start = breakAt;
                     lineW = 0;
                     for (var k = start; k < i; k++)
-                        lineW += m.Advance(chars[k].codepoint, chars[k].size);
+                        lineW += Advance(m, chars[k]);
                 }
                 else
                 {
@@ -222,14 +310,26 @@ public sealed class Text : Graphic
                 var c = chars[i];
                 if (c.codepoint == '\n')
                     continue;
-                var adv = m.Advance(c.codepoint, c.size);
-                if (c.codepoint != ' ')
+                var adv = Advance(m, c);
+                if (!IsBlank(c.codepoint))
                 {
                     if (glyphCount == glyphs.Length)
                         Array.Resize(ref glyphs, glyphs.Length * 2);
                     // Smaller glyphs in a taller line sit on the line's baseline.
                     var drop = heights[l] - m.LineHeight(c.size);
-                    glyphs[glyphCount++] = new PlacedGlyph { codepoint = c.codepoint, x = x, top = lineTop - drop * 0.8f, size = c.size, color = c.color, bold = c.bold };
+                    glyphs[glyphCount++] = new PlacedGlyph
+                    {
+                        codepoint = c.codepoint,
+                        x = x,
+                        top = lineTop - drop * 0.8f,
+                        size = c.size,
+                        color = c.color,
+                        bold = c.bold,
+                        width = adv,
+                        source = c.source,
+                        isQuad = c.quad != null,
+                        picture = c.quad != null ? gameObject.world.Resources.GetSprite(c.quad) : null,
+                    };
                 }
                 x += adv;
             }

@@ -83,7 +83,8 @@ public sealed class UIMgr : BaseManager<UIMgr>
         var log = GameWorld.Current.Log;
         if (obj == null)
         {
-            log.Error($"面板 {panelName} 打不开：模板找不到");
+            // A panel the game does not have (yet) opens nothing; the load has already warned.
+            log.Info($"面板 {panelName} 打不开：模板找不到");
             return;
         }
         var rt = obj.rectTransform;

@@ -154,7 +154,7 @@ public class UIMgrTests
     }
 
     [Fact]
-    public void AMissingTemplateGivesNoPanelAndLogsAnError()
+    public void AMissingTemplateOpensNothingQuietly()
     {
         using var w = PanelKit.NewWorld();
         var ui = UIMgr.GetInstance();
@@ -163,7 +163,8 @@ public class UIMgrTests
         w.Step(3);
         Assert.False(called);
         Assert.Empty(ui.panelDic);
-        Assert.Contains(w.Errors, e => e.Contains("NoSuchPanel"));
+        Assert.Empty(w.Errors);
+        Assert.Contains(w.Lines, l => l.level == LogLevel.Warning && l.text.Contains("NoSuchPanel"));
     }
 
     [Fact]
