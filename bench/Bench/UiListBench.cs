@@ -13,7 +13,7 @@ namespace Bench;
 /// <summary>Runs the scroll view's visibility check every frame, as the bag screen does.</summary>
 sealed class ScrollCheck : Behaviour
 {
-    public CustomSV<ItemInfo, ListItemSlot>? sv;
+    public CustomSV<ItemInfo, BagItem>? sv;
 
     protected override void Update() => sv?.CheckShowOrHide();
 }
@@ -29,17 +29,18 @@ public class UiListBench
     const float Delta = 1f / 40f;
     const int Entries = 10_000;
     const float Speed = 9;
-    static readonly string Slot = ResMgr.Panel_Url + ListItemSlot.ResName;
+    static readonly string Slot = ResMgr.Panel_Url + CellTemplates.BagItem;
+    static readonly string Cell = ResMgr.Panel_Url + CellTemplates.BaseItem;
 
     GameWorld world = null!, listWorld = null!;
     string folder = "";
     RectTransform content = null!;
-    readonly CustomSV<ItemInfo, ListItemSlot> sv = new();
+    readonly CustomSV<ItemInfo, BagItem> sv = new();
     Dictionary<int, ItemInfo> bagA = null!, bagB = null!;
     bool useB;
     float maxY, dir = 1;
 
-    readonly CommonList<ListItemSlot, ItemInfo> list = new();
+    readonly CommonList<BaseItem, ItemInfo> list = new();
     RectTransform listContent = null!;
     List<ItemInfo> rows = null!;
 
@@ -50,7 +51,8 @@ public class UiListBench
         world = new GameWorld(new WorldOptions { DataFolder = folder, Seed = 1 });
         world.MakeCurrent();
         GamePictures.Register(world);
-        ListTemplates.Register(world);
+        FrameworkTemplates.Register(world);
+        CellTemplates.Register(world);
         Items();
         bagA = Bag(1);
         bagB = Bag(2);
@@ -78,7 +80,8 @@ public class UiListBench
         listWorld = new GameWorld(new WorldOptions { DataFolder = folder, Seed = 1 });
         listWorld.MakeCurrent();
         GamePictures.Register(listWorld);
-        ListTemplates.Register(listWorld);
+        FrameworkTemplates.Register(listWorld);
+        CellTemplates.Register(listWorld);
         Items();
         var listCanvas = GameObject.CreateUI("Canvas");
         listCanvas.AddComponent<Canvas>();
@@ -92,7 +95,7 @@ public class UiListBench
         grid.spacing = new Vector2(10, 10);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 6;
-        list.InitInfo(rows, Slot, listContent, 0, 1);
+        list.InitInfo(rows, Cell, listContent, 0, 1);
         for (var i = 0; i < 5; i++)
             listWorld.Step(Delta);
 
@@ -102,6 +105,8 @@ public class UiListBench
             world.Step(Delta);
         for (var i = 0; i < 400; i++)
             ScrollFrame();
+        if (sv.nowShowItems.Count > 80 || sv.nowShowItems.ContainsValue(null))
+            throw new InvalidOperationException("the scroll view did not settle: " + sv.nowShowItems.Count + " slots");
         Console.WriteLine($"// {sv.nowShowItems.Count} live slots, {content.childCount} cells on the content, {list.objs.Count} list cells");
     }
 
@@ -109,7 +114,7 @@ public class UiListBench
     static void Items()
     {
         for (var id = 1; id <= 60; id++)
-            GameSheetMgr.dc_itemInfo[id] = new Item { ID = id, Name = "灵草" + id, Quality = 1 + id % 6 };
+            GameSheetMgr.dc_itemInfo[id] = new Item { ID = id, Type = 2, Name = "灵草" + id, Icon = "lingcao" + id % 10, Quality = 1 + id % 6 };
     }
 
     static Dictionary<int, ItemInfo> Bag(int seed)
@@ -169,7 +174,7 @@ public class UiListBench
     public void ListFill()
     {
         listWorld.MakeCurrent();
-        list.InitInfo(rows, Slot, listContent, 0, 1);
+        list.InitInfo(rows, Cell, listContent, 0, 1);
         listWorld.Step(Delta);
     }
 }

@@ -200,7 +200,6 @@ public sealed class CustomSV<T, K> where K : Component, ContentGoodsBase<T>
         if (PoolMgr.GetInstance().poolDic.TryGetValue(content_goods_res_url, out var pool) && pool.GetObj() is { } free)
         {
             Place(free, i);
-            nowShowItems[i] = free;
             return;
         }
         Load(i);
@@ -232,22 +231,34 @@ public sealed class CustomSV<T, K> where K : Component, ContentGoodsBase<T>
             return;
         }
         Place(obj, i);
-        nowShowItems[i] = obj;
     }
 
+    /// <summary>Puts obj in slot i and fills it; a cell that fails to draw is logged and stays in its slot, to be given back as usual.</summary>
     void Place(GameObject obj, int i)
     {
+        nowShowItems[i] = obj;
         var t = obj.transform;
         t.SetParent(content!, false);
         t.localScale = Vector3.One;
+        // Slots hang from the content's top-left corner, so a change of its height moves none.
+        if (t is RectTransform rt)
+            rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
         var p = Pitch;
         var cols = Cols;
         t.localPosition = new Vector3(p * (i % cols) + Left, -(p * (i / cols)) - Top, 0);
         var cell = obj.GetComponent<K>();
         if (cell == null)
             return;
-        cell.InitInfo(DatumAt(i)!);
-        cell.SetIndex(i);
+        try
+        {
+            cell.InitInfo(DatumAt(i)!);
+            cell.SetIndex(i);
+        }
+        catch (Exception e)
+        {
+            // One stack that cannot be drawn leaves the rest of the grid working.
+            GameWorld.Current.Log.Error($"格子 {i} 显示失败：{e}");
+        }
     }
 
     void PushBack(GameObject obj)

@@ -12,7 +12,7 @@ namespace Game.ui;
 public sealed class ListGalleryView : Behaviour
 {
     public CommonList<ListTextRow, string> rows { get; } = new();
-    public CustomSV<ItemInfo, ListItemSlot> grid { get; } = new();
+    public CustomSV<ItemInfo, BagItem> grid { get; } = new();
 
     protected override void Update() => grid.CheckShowOrHide();
 }
@@ -47,11 +47,13 @@ public static class ListGallery
         Heading(page, $"背包格：共 {Math.Max(items.Count, 1) * 3} 格，只生成看得见的", 500);
         var gridContent = ScrollArea(page, "grid", 544, GridH, pivotX: 0);
         const int cols = 5;
-        var pitch = ListTemplates.SlotSize + 10;
-        var left = (int)((Width - 2 * Pad - (cols * pitch - 10)) / 2);
-        view.grid.InitContentLayout(gridContent, new ContentLayout((int)(GridH - 2 * Pad), left, 8, cols * 6, cols,
-            new Vector2(ListTemplates.SlotSize, ListTemplates.SlotSize), new Vector2(10, 10)));
-        view.grid.InitContentGoodsResUrl(ResMgr.Panel_Url + ListItemSlot.ResName);
+        const float cell = CellTemplates.CellSize;
+        var pitch = cell + 10;
+        // Bag cells are placed by their centre.
+        var left = (int)((Width - 2 * Pad - (cols * pitch - 10) + cell) / 2);
+        view.grid.InitContentLayout(gridContent, new ContentLayout((int)(GridH - 2 * Pad), left, 8 + (int)(cell / 2), cols * 6, cols,
+            new Vector2(cell, cell), new Vector2(10, 10)));
+        view.grid.InitContentGoodsResUrl(ResMgr.Panel_Url + CellTemplates.BagItem);
         // Three stacks of every item, single ones and counts up to a few thousand.
         var stacks = new List<ItemInfo>();
         for (var round = 0; round < 3; round++)

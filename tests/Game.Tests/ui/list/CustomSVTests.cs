@@ -15,9 +15,22 @@ public sealed class EveryFrame : Behaviour
     protected override void Update() => tick?.Invoke();
 }
 
+/// <summary>A grid slot that remembers what it was told.</summary>
+public sealed class ProbeSlot : Component, ContentGoodsBase<ItemInfo>
+{
+    public int index = -1;
+    public ItemInfo? info;
+
+    public void SetIndex(int index) => this.index = index;
+
+    public void InitInfo(E_BageItemType type) => info = null;
+
+    public void InitInfo(ItemInfo info) => this.info = info?.ID == -1 ? throw new InvalidOperationException("坏格子") : info;
+}
+
 public class CustomSVTests
 {
-    const string Res = "Prefab/UI/" + ListItemSlot.ResName;
+    const string Res = "Prefab/UI/ProbeSlot";
     const float P = 110;
 
     // Four columns of 100 + 10, a viewport of three rows, at least twelve slots.
@@ -28,13 +41,18 @@ public class CustomSVTests
         public readonly TestWorld w = new();
         public readonly RectTransform content;
         public readonly MyScrollRect scroll;
-        public readonly CustomSV<ItemInfo, ListItemSlot> sv = new();
+        public readonly CustomSV<ItemInfo, ProbeSlot> sv = new();
         public readonly EveryFrame driver;
 
         public Bed(bool check = true)
         {
             w.World.MakeCurrent();
-            ListTemplates.Register(w.World);
+            w.World.Resources.RegisterTemplate(Res, () =>
+            {
+                var go = GameObject.CreateUI("ProbeSlot");
+                go.AddComponent<ProbeSlot>();
+                return go;
+            });
             var canvas = GameObject.CreateUI("Canvas");
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<EventSystem>();
@@ -63,7 +81,7 @@ public class CustomSVTests
             {
                 if (obj == null)
                     continue;
-                var cell = obj.GetComponent<ListItemSlot>()!;
+                var cell = obj.GetComponent<ProbeSlot>()!;
                 Assert.Equal(slot, cell.index);
                 Assert.Same(content, obj.transform.parent);
                 Assert.Equal(new Vector3(P * (slot % 4), -P * (slot / 4), 0), obj.transform.localPosition);
@@ -81,7 +99,7 @@ public class CustomSVTests
 
     static List<ItemInfo> Stacks(int n, int num = 1) => Enumerable.Range(0, n).Select(i => new ItemInfo { ID = 1000 + i, Num = num, Quality = 1 + i % 6 }).ToList();
 
-    static void Feed(CustomSV<ItemInfo, ListItemSlot> sv, List<ItemInfo> data, bool dict)
+    static void Feed(CustomSV<ItemInfo, ProbeSlot> sv, List<ItemInfo> data, bool dict)
     {
         if (dict)
             sv.InitInfos(data.Select((d, i) => (d, i)).ToDictionary(x => x.i, x => x.d));
@@ -165,6 +183,26 @@ public class CustomSVTests
         Assert.Equal(Enumerable.Range(20, 16), b.Live().Keys.Order());
         Assert.Equal(16, b.sv.nowShowItems.Count);
         Assert.Equal(16, b.Pooled);
+    }
+
+    [Fact]
+    public void ACellThatFailsToDrawIsLoggedAndTheGridCarriesOnAndGivesItBack()
+    {
+        using var b = new Bed();
+        var data = Stacks(100);
+        data[5].ID = -1;
+        b.sv.InitInfos(data);
+        b.w.Step(3);
+        Assert.Equal(Enumerable.Range(0, 16), b.sv.nowShowItems.Keys.Order());
+        Assert.All(b.sv.nowShowItems.Values, Assert.NotNull);
+        Assert.Single(b.w.Errors);
+
+        var broken = b.sv.nowShowItems[5];
+        b.content.anchoredPosition = new Vector2(0, 5 * P);
+        b.w.Step();
+        // Its cell went back with its row and now serves a slot further down.
+        Assert.Equal(Enumerable.Range(20, 16), b.Live().Keys.Order());
+        Assert.Contains(broken, b.sv.nowShowItems.Values);
     }
 
     [Fact]

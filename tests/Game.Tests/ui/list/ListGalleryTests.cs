@@ -25,7 +25,7 @@ public class ListGalleryTests
         w.Step(5);
         var first = view.grid.nowShowItems.Keys.Min();
         Assert.InRange(first, 15, 30);
-        Assert.All(view.grid.nowShowItems, kv => Assert.Equal(kv.Key, kv.Value!.GetComponent<ListItemSlot>()!.index));
+        Assert.All(view.grid.nowShowItems, kv => Assert.Equal(kv.Key, kv.Value!.GetComponent<BagItem>()!.index));
         Assert.Empty(w.Errors);
 
         ListGalleryView? Find()
