@@ -13,7 +13,8 @@ public sealed class ProbeRow : Component, CommonListGoodsBase<string>
     public int index = -1;
     public bool empty;
 
-    public void InitInfo(string data, int index) => (this.data, this.index, empty) = (data, index, false);
+    public void InitInfo(string data, int index) =>
+        (this.data, this.index, empty) = (data == "坏" ? throw new InvalidOperationException("坏行") : data, index, false);
 
     public void InitInfoNull(int index) => (data, this.index, empty) = (null, index, true);
 }
@@ -114,6 +115,19 @@ public class CommonListTests
         Assert.Equal([false, false, true], b.Cells.Select(c => c.empty));
         Assert.Equal(4, b.Pooled);
         Assert.Equal(3, b.content.childCount);
+    }
+
+    [Fact]
+    public void ARowThatFailsToDrawIsLoggedAndTheRestOfTheListIsFilled()
+    {
+        using var b = new Bed();
+        b.list.InitInfo(Data(4), Res, b.content, 0, 1);
+        b.w.Step();
+        // The refill takes its cells from the pool at once, inside the caller's call.
+        b.list.InitInfo(new List<string> { "甲", "坏", "丙", "丁" }, Res, b.content, 0, 1);
+        Assert.Equal(4, b.list.objs.Count);
+        Assert.Equal(["甲", "丙", "丁"], b.Cells.Where((_, i) => i != 1).Select(c => c.data));
+        Assert.Single(b.w.Errors);
     }
 
     [Fact]

@@ -166,6 +166,9 @@ public class CustomSVTests
         b.content.anchoredPosition = new Vector2(0, -40);
         b.sv.CheckShowOrHide();
         Assert.Equal(before, b.Live());
+        // A refresh meanwhile starts at the top slot, never above it.
+        b.sv.UpdateShowItems();
+        Assert.True(b.sv.nowShowItems.Keys.Min() >= 0);
     }
 
     [Fact]
