@@ -1,6 +1,7 @@
 using Engine;
 using Game.art;
 using Game.audio;
+using Game.battle;
 using Game.config;
 using Game.framework;
 using Game.player;
@@ -57,6 +58,7 @@ public static class GameBoot
         UITemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
+        BattleLook.Register(world);
     }
 
     static void OnMainLoaded()

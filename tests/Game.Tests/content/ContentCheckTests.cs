@@ -168,16 +168,12 @@ public class ContentCheckTests
     }
 
     [Fact]
-    public void EffectNamesWaitForTheBattleUntilItRegistersTemplatesThenTheyAreLookedUp()
+    public void EffectNamesAreLookedUpAsTemplates()
     {
         using var content = new ContentFolder("Skill", Rows("""
             {"ID": 1, "SheetType": 1, "LogicType": 2, "TargetNum": 1, "PrefabRes": "skill_leidian"},
             {"ID": 2, "SheetType": 1, "LogicType": 1, "TargetNum": 1, "PrefabRes": "skill_huoqiu"}
             """));
-
-        var before = content.Check();
-        Assert.DoesNotContain(before.Problems, p => p is { Table: "Skill", Field: "PrefabRes" });
-        Assert.Contains(before.Notes, n => n.StartsWith("Prefab/Effect/", StringComparison.Ordinal) && n.Contains("2 name(s)", StringComparison.Ordinal));
 
         var after = content.Check(static world => world.Resources.RegisterTemplate("Prefab/Effect/skill_leidian", static () => new GameObject("skill_leidian")));
         Assert.DoesNotContain(after.Problems, p => p is { Table: "Skill", Row: "#1", Field: "PrefabRes" });
