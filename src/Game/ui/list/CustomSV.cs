@@ -57,7 +57,7 @@ public sealed class CustomSV<T, K> where K : Component, ContentGoodsBase<T>
     // slot's (the content was replaced) is not ours any more.
     readonly Dictionary<int, int> pending = new();
     int tickets;
-    // Tickets below this were asked for earlier data.
+    // Tickets up to this one were asked for earlier data.
     int dataTicket;
     // A slot in range lost its entry outside a check: the next check looks again.
     bool recheck = true;
@@ -114,11 +114,11 @@ public sealed class CustomSV<T, K> where K : Component, ContentGoodsBase<T>
     /// <summary>The datum of slot i, or the empty datum past the data.</summary>
     public T? DatumAt(int i)
     {
-        if (i < 0)
+        if (i < 0 || i >= Count)
             return iteminfotemp;
         if (datatype == 0)
-            return iteminfos != null && iteminfos.TryGetValue(i, out var v) ? v : iteminfotemp;
-        return list_iteminfos != null && i < list_iteminfos.Count ? list_iteminfos[i] : iteminfotemp;
+            return iteminfos!.TryGetValue(i, out var v) ? v : iteminfotemp;
+        return list_iteminfos![i];
     }
 
     /// <summary>First slot of the row at the top of the viewport (never below 0).</summary>
