@@ -19,11 +19,7 @@ internal sealed class PlayerBoot : IDisposable
     public static readonly DateTime Now = new(2024, 3, 5, 16, 0, 0);
 
     /// <summary>The record files, in the order their managers start.</summary>
-    public static readonly string[] RecordFiles =
-    [
-        "PlayerMapInfo.txt", "PlayerRewardInfo.txt", "PlayerEquipBagInfo.txt", "PlayerInfo.txt",
-        "PlayerAttr.txt", "DailyInfo.txt", "PlayerTask.txt",
-    ];
+    public static readonly string[] RecordFiles = [.. PlayerRecords.FileNames];
 
     /// <param name="files">Record files to start from (a restart); none for a new game.</param>
     /// <param name="fakes">Registers a recording fake of every seam (<see cref="F"/>) before anything starts; else the stand-ins and the real tips service serve.</param>
@@ -44,15 +40,8 @@ internal sealed class PlayerBoot : IDisposable
             F = RegisterFakes();
 
         Assert.True(GameSheetMgr.GetInstance().Init());
-        PlayerMapMgr.GetInstance().Init();
-        RewardDataMgr.GetInstance().Init();
-        PlayerEquipBagMgr.GetInstance().Init();
-        PlayerInfoMgr.GetInstance().Init();
         PoolMgr.GetInstance().Clear();
-        PlayerAttrMgr.GetInstance().Init();
-        DailyInfoMgr.GetInstance().Init();
-        timers.Init();
-        PlayerTaskMgr.GetInstance().Init();
+        Outcome = PlayerStart.Run();
         CommonTipsMgr.GetInstance().Init();
         // The network time of a new record arrives on a later frame.
         W.Step();
@@ -64,6 +53,9 @@ internal sealed class PlayerBoot : IDisposable
     }
 
     public TestWorld W { get; }
+
+    /// <summary>How the start of the player state ended.</summary>
+    public PlayerStartOutcome Outcome { get; }
     public GameWorld World => W.World;
     public PlayerInfoMgr Info => PlayerInfoMgr.GetInstance();
     public Player P => Info.playerInfo;
