@@ -101,6 +101,8 @@ public static class RecordMend
         r.AddDuplicates(KeepFirst(d.DailyDungeonInfo, static e => e.MapId));
         r.AddDuplicates(KeepFirst(d.TaskListInfos, static e => e.TaskListId));
         r.AddDuplicates(KeepFirst(d.playerSharesInfos, static e => e.ID));
+        r.Add("RecordTimers: timer without a name dropped", d.RecordTimers.RemoveAll(static e => e.ID == null));
+        r.AddDuplicates(KeepFirst(d.RecordTimers, static e => e.ID!));
 
         // A second entry of a shop gives its offers to the first; an offer is kept once in all shops.
         var shops = new Dictionary<int, ShopInfos>();

@@ -23,9 +23,10 @@ internal sealed class PlayerBoot : IDisposable
 
     /// <param name="files">Record files to start from (a restart); none for a new game.</param>
     /// <param name="fakes">Registers a recording fake of every seam (<see cref="F"/>) before anything starts; else the stand-ins and the real tips service serve.</param>
-    public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, bool fakes = false)
+    /// <param name="dataRoot">Where the world's data folder is made (see <see cref="TestWorld"/>).</param>
+    public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, bool fakes = false, string? dataRoot = null)
     {
-        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed);
+        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed, dataRoot: dataRoot);
         foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>())
             File.WriteAllBytes(Path.Combine(W.DataFolder, name), bytes);
         // The full formula language, the pictures and the tips' templates, as the game boot registers them.
@@ -41,15 +42,27 @@ internal sealed class PlayerBoot : IDisposable
 
         Assert.True(GameSheetMgr.GetInstance().Init());
         PoolMgr.GetInstance().Clear();
-        Outcome = PlayerStart.Run();
+        Outcome = Start(W);
+    }
+
+    /// <summary>
+    /// One start on the world's record files: the player state, the tips service, the first frame,
+    /// then the first recalculation of the player fighter and the settlement of the start.
+    /// </summary>
+    /// <param name="started">Called once the player state has started, before anything else runs.</param>
+    public static PlayerStartOutcome Start(TestWorld w, Action? started = null)
+    {
+        var outcome = PlayerStart.Run();
+        started?.Invoke();
         CommonTipsMgr.GetInstance().Init();
         // The network time of a new record arrives on a later frame.
-        W.Step();
+        w.Step();
 
         // The player fighter appears: the first recalculation; then the settlement of the start.
         PlayerAttrMgr.GetInstance().InitPlayerAttr();
         DailyInfoMgr.GetInstance().DoRelogOn();
-        W.Step();
+        w.Step();
+        return outcome;
     }
 
     public TestWorld W { get; }
