@@ -26,22 +26,9 @@ internal sealed class PlayerBoot : IDisposable
     /// <param name="dataRoot">Where the world's data folder is made (see <see cref="TestWorld"/>).</param>
     public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, bool fakes = false, string? dataRoot = null)
     {
-        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed, dataRoot: dataRoot);
-        foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>())
-            File.WriteAllBytes(Path.Combine(W.DataFolder, name), bytes);
-        // The full formula language, the pictures and the tips' templates, as the game boot registers them.
-        MyMethod.GetInstance();
-        GamePictures.Register(World);
-        FrameworkTemplates.Register(World);
-        TipsTemplates.Register(World);
-        var timers = TimerMgr.GetInstance();
-        timers.localTimeZone = TimeZoneInfo.Utc;
-        timers.utcNow = static () => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
+        W = new PlayerBootWorld(files ?? new Dictionary<string, byte[]>(), seed, dataRoot).W;
         if (fakes)
             F = RegisterFakes();
-
-        Assert.True(GameSheetMgr.GetInstance().Init());
-        PoolMgr.GetInstance().Clear();
         Outcome = Start(W);
     }
 
@@ -125,4 +112,32 @@ internal sealed class PlayerBoot : IDisposable
         public FakeMainScreen Main { get; } = new();
         public FakeDirector Director { get; } = new() { Fighter = new FakeFighter() };
     }
+}
+
+/// <summary>
+/// A world on the real content with record files in its data folder, set up as the game boot
+/// does it (the formula language, pictures, templates, a fixed network clock, the tables), before
+/// any start.
+/// </summary>
+internal sealed class PlayerBootWorld : IDisposable
+{
+    public PlayerBootWorld(IReadOnlyDictionary<string, byte[]> files, int seed = 1, string? dataRoot = null)
+    {
+        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed, dataRoot: dataRoot);
+        foreach (var (name, bytes) in files)
+            File.WriteAllBytes(Path.Combine(W.DataFolder, name), bytes);
+        MyMethod.GetInstance();
+        GamePictures.Register(W.World);
+        FrameworkTemplates.Register(W.World);
+        TipsTemplates.Register(W.World);
+        var timers = TimerMgr.GetInstance();
+        timers.localTimeZone = TimeZoneInfo.Utc;
+        timers.utcNow = static () => DateTime.SpecifyKind(PlayerBoot.Now, DateTimeKind.Utc);
+        Assert.True(GameSheetMgr.GetInstance().Init());
+        PoolMgr.GetInstance().Clear();
+    }
+
+    public TestWorld W { get; }
+
+    public void Dispose() => W.Dispose();
 }

@@ -110,7 +110,7 @@ public class RecordLoadTests
         files[name + ".bak"] = good;
 
         byte[]? backupAfterStart = null;
-        using var w = new PlayerBootWorld(files);
+        using var w = new PlayerBootWorld(files, dataRoot: RecordReliabilityTests.FastDataRoot);
         PlayerBoot.Start(w.W, () => backupAfterStart = File.ReadAllBytes(Path.Combine(w.W.DataFolder, name + ".bak")));
 
         Assert.Equal(good, backupAfterStart);
@@ -130,7 +130,7 @@ public class RecordLoadTests
         // The attribute record starts new, and the table it needs for that is gone.
         files.Remove("PlayerAttr.txt");
         files.Remove("PlayerAttr.txt.bak");
-        using var w = new PlayerBootWorld(files);
+        using var w = new PlayerBootWorld(files, dataRoot: RecordReliabilityTests.FastDataRoot);
         GameSheetMgr.dc_heroInfo.Clear();
 
         Assert.ThrowsAny<KeyNotFoundException>(() => PlayerStart.Run());
@@ -173,7 +173,7 @@ public class RecordLoadTests
         string[] others = ["PlayerInfo.txt.notes.tmp", "PlayerInfo.txt.0A1B2C3D.tmp", "mine.0a1b2c3d.tmp", "PlayerInfo.txt.0a1b2c3d.tmp.old"];
         foreach (var n in leftovers.Concat(others))
             files[n] = [1, 2, 3];
-        using var w = new PlayerBootWorld(files);
+        using var w = new PlayerBootWorld(files, dataRoot: RecordReliabilityTests.FastDataRoot);
         // The settings store clears its own leftovers when it opens.
         _ = new SettingsStore(Path.Combine(w.W.DataFolder, "settings.json"), w.W.World.Log);
 
@@ -183,28 +183,4 @@ public class RecordLoadTests
         Assert.All(leftovers, n => Assert.DoesNotContain(n, left));
         Assert.All(others, n => Assert.Contains(n, left));
     }
-}
-
-/// <summary>A world on the real content with record files in its data folder, before any start.</summary>
-internal sealed class PlayerBootWorld : IDisposable
-{
-    public PlayerBootWorld(Dictionary<string, byte[]> files)
-    {
-        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), dataRoot: RecordReliabilityTests.FastDataRoot);
-        foreach (var (name, bytes) in files)
-            File.WriteAllBytes(Path.Combine(W.DataFolder, name), bytes);
-        MyMethod.GetInstance();
-        Game.art.GamePictures.Register(W.World);
-        FrameworkTemplates.Register(W.World);
-        TipsTemplates.Register(W.World);
-        var timers = TimerMgr.GetInstance();
-        timers.localTimeZone = TimeZoneInfo.Utc;
-        timers.utcNow = static () => DateTime.SpecifyKind(PlayerBoot.Now, DateTimeKind.Utc);
-        Assert.True(GameSheetMgr.GetInstance().Init());
-        PoolMgr.GetInstance().Clear();
-    }
-
-    public TestWorld W { get; }
-
-    public void Dispose() => W.Dispose();
 }
