@@ -106,6 +106,7 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
             var path = EncryptMgr.RecordPath(name);
             RemoveTemps(path);
             var load = readers[name](path);
+            ReportRead(load);
             waiting[path] = load;
             loads.Add(load);
         }
@@ -130,7 +131,8 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
         // A manager started on its own: this one record goes the whole way at once.
         RemoveTemps(path);
         load = Read<T>(path);
-        Report(load);
+        ReportRead(load);
+        ReportDamaged(load);
         if (!starting)
             Settle(load, null);
         else
@@ -152,7 +154,7 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
         var held = EncryptMgr.ReleaseSaves();
         foreach (var load in taken.Values)
         {
-            Report(load);
+            ReportDamaged(load);
             held.Remove(load.Path, out var bytes);
             Settle(load, bytes);
         }
@@ -199,23 +201,24 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
             GameWorld.Current.Log.Info($"Record {Path.GetFileName(path)}: removed {n} temporary file(s) left by an interrupted save.");
     }
 
-    static void Report(RecordLoad load)
+    /// <summary>What reading the record found: its backup used, its repairs.</summary>
+    static void ReportRead(RecordLoad load)
     {
         var log = GameWorld.Current.Log;
-        switch (load.Source)
-        {
-            case RecordSource.Backup:
-                log.Warn($"Record {load.FileName} could not be read ({load.Why}); it was loaded from its backup.");
-                break;
-            case RecordSource.Damaged:
-                log.Error($"Record {load.FileName} could not be read ({load.Why}); it starts again as a new record, and the damaged files are kept.");
-                break;
-        }
+        if (load.Source == RecordSource.Backup)
+            log.Warn($"Record {load.FileName} could not be read ({load.Why}); it was loaded from its backup.");
         var r = load.Repairs;
         if (r.Duplicates > 0)
             log.Warn($"Record {load.FileName}: {r.Duplicates} duplicate entries dropped.");
         if (r.Lines.Any())
             log.Warn($"Record {load.FileName} was repaired: {r}.");
+    }
+
+    /// <summary>A record that could not be read, once it starts again.</summary>
+    static void ReportDamaged(RecordLoad load)
+    {
+        if (load.Source == RecordSource.Damaged)
+            GameWorld.Current.Log.Error($"Record {load.FileName} could not be read ({load.Why}); it starts again as a new record, and the damaged files are kept.");
     }
 
     /// <summary>

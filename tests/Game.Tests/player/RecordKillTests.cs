@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using Game.config;
 using Game.player;
+using Xunit.Abstractions;
 
 namespace Game.Tests.player;
 
 /// <summary>A game killed at random moments while it saves always restarts on records it saved.</summary>
-public class RecordKillTests
+public class RecordKillTests(ITestOutputHelper output)
 {
     const int Kills = 30;
     const int Seed = 20240306;
@@ -85,6 +86,14 @@ public class RecordKillTests
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(savedRounds > 0, "the save loop never saved");
+
+        // What the kills left of their saves goes at the next start, and nothing else.
+        var temps = Directory.GetFiles(w.DataFolder, "*.tmp").Length;
+        PlayerRecords.GetInstance().LoadAll();
+        PlayerRecords.GetInstance().Abort(failed: false);
+        Assert.Empty(Directory.GetFiles(w.DataFolder, "*.tmp"));
+        Assert.Equal(PlayerRecords.FileNames.Count * 2, Directory.GetFiles(w.DataFolder, "*.txt*").Length);
+        output.WriteLine($"{Kills} kills, {savedRounds} rounds saved, {temps} temporary files left at the end (the earlier ones went at each start), {failures.Count} failures.");
     }
 
     static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p ? p : "dotnet";

@@ -105,7 +105,10 @@ public class RecordLoadTests
     public void ARecordWhoseFileIsMissingLoadsFromItsBackupAndKeepsIt(string name)
     {
         var files = Played();
-        var good = files[name];
+        // The backup holds a mark a new record lacks.
+        byte[] good;
+        using (new PlayerBootWorld(new Dictionary<string, byte[]>()))
+            good = Edited(files[name], r => SavedRounds.Mark(name, r, 77));
         files.Remove(name);
         files[name + ".bak"] = good;
 
@@ -115,8 +118,10 @@ public class RecordLoadTests
 
         Assert.Equal(good, backupAfterStart);
         Assert.Contains(w.W.Lines, l => l.text == $"Record {name} could not be read (the file is missing); it was loaded from its backup.");
-        // A game past the tutorial saves its records back unchanged: the backup's record is the one in play.
-        Assert.Equal(good, File.ReadAllBytes(Path.Combine(w.W.DataFolder, name)));
+        // The backup's record is the one in play, and it is in the record's file again.
+        var now = RecordReliabilityTests.Read(name, Path.Combine(w.W.DataFolder, name));
+        Assert.Equal(RecordSource.File, now.Source);
+        Assert.Equal(77, SavedRounds.Of(now.Record!));
     }
 
     public static TheoryData<string> RecordNames => [.. PlayerRecords.FileNames];

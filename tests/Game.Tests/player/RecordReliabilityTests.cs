@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Game.framework;
 using Game.player;
+using Xunit.Abstractions;
 
 namespace Game.Tests.player;
 
@@ -9,7 +10,7 @@ namespace Game.Tests.player;
 /// whose file is damaged comes from its good backup, the damaged file is kept, and a good backup
 /// is never replaced by anything but the clean record it backs up.
 /// </summary>
-public class RecordReliabilityTests
+public class RecordReliabilityTests(ITestOutputHelper output)
 {
     /// <summary>Damaged variants tried per record file.</summary>
     const int VariantsPerRecord = 2000;
@@ -38,6 +39,7 @@ public class RecordReliabilityTests
         var good = PlayedGame();
         var failures = new ConcurrentQueue<string>();
         var tried = 0;
+        var kinds = new ConcurrentDictionary<string, int>();
         Parallel.ForEach(PlayerRecords.FileNames, name =>
         {
             var rng = new Random(Seed + name.Length * 7919 + name[6]);
@@ -47,16 +49,17 @@ public class RecordReliabilityTests
                 Interlocked.Increment(ref tried);
                 var (bytes, what) = RecordDamage.Make(good[name], rng);
                 var withBackup = rng.Next(3) != 0;
-                if (TryStart(boot, good, name, bytes, withBackup) is { } fault)
+                if (TryStart(boot, good, name, bytes, withBackup, kinds) is { } fault)
                     failures.Enqueue($"{name} #{v} ({what}; {(withBackup ? "with" : "without")} backup): {fault}");
             }
         });
         Assert.True(failures.IsEmpty, $"{failures.Count} of {tried} variants failed:\n" + string.Join("\n", failures));
         Assert.Equal(VariantsPerRecord * PlayerRecords.FileNames.Count, tried);
+        output.WriteLine($"{tried} variants, {failures.Count} failures: " + string.Join(", ", kinds.OrderBy(k => k.Key).Select(k => $"{k.Value} {k.Key}")));
     }
 
     /// <summary>One start with one damaged record file; the fault found, or null.</summary>
-    static string? TryStart(PlayerBoot boot, Dictionary<string, byte[]> good, string name, byte[]? damaged, bool withBackup)
+    static string? TryStart(PlayerBoot boot, Dictionary<string, byte[]> good, string name, byte[]? damaged, bool withBackup, ConcurrentDictionary<string, int> kinds)
     {
         var folder = boot.W.DataFolder;
         foreach (var file in Directory.GetFiles(folder))
@@ -75,6 +78,12 @@ public class RecordReliabilityTests
         // A file that reads cleanly is a good record: the start saves over it as over any other.
         var before = Read(name, path);
         var clean = before.Source == RecordSource.File && !before.Repairs.Any;
+        kinds.AddOrUpdate(clean ? "read cleanly" : before.Source == RecordSource.File ? "repaired" : before.Source switch
+        {
+            RecordSource.Backup => "from the backup",
+            RecordSource.New => "new (no file)",
+            _ => "begun again (damaged, no backup)",
+        }, 1, static (_, n) => n + 1);
         boot.W.Lines.Clear();
         string? fault = null;
         try

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Engine.Hosting;
 using Game.config;
@@ -63,6 +64,35 @@ internal static class SavedRounds
 {
     public const long MarkerUid = -7;
     public const int MarkerReward = -7;
+
+    /// <summary>Puts the round into a record file's JSON text as the save loop does (the tables must be loaded).</summary>
+    public static void Mark(string name, JsonObject r, int round)
+    {
+        switch (name)
+        {
+            case "PlayerInfo.txt":
+                r["VipExp"] = round;
+                break;
+            case "PlayerEquipBagInfo.txt":
+                r["Equips"]!.AsArray().Add(new JsonObject { ["ID"] = GameSheetMgr.dc_itemInfo.Keys.First(), ["Num"] = round, ["UID"] = MarkerUid });
+                break;
+            case "PlayerRewardInfo.txt":
+                r["playerRewardInfos"]!.AsArray().Add(new JsonObject { ["ID"] = MarkerReward, ["DropTime"] = round });
+                break;
+            case "PlayerMapInfo.txt":
+                r["wzgMonstorInfos"]![0] = round;
+                break;
+            case "PlayerAttr.txt":
+                r["ReamlBabyUpTime"] = round;
+                break;
+            case "DailyInfo.txt":
+                r["GaiMingCount"] = round;
+                break;
+            default:
+                r["allKillMonster"] = round;
+                break;
+        }
+    }
 
     public static int Of(object record) => record switch
     {
