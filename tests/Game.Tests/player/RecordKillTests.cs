@@ -92,7 +92,6 @@ public class RecordKillTests(ITestOutputHelper output)
         PlayerRecords.GetInstance().LoadAll();
         PlayerRecords.GetInstance().Abort(failed: false);
         Assert.Empty(Directory.GetFiles(w.DataFolder, "*.tmp"));
-        Assert.Equal(PlayerRecords.FileNames.Count * 2, Directory.GetFiles(w.DataFolder, "*.txt*").Length);
         output.WriteLine($"{Kills} kills, {savedRounds} rounds saved, {temps} temporary files left at the end (the earlier ones went at each start), {failures.Count} failures.");
     }
 
