@@ -19,6 +19,8 @@ namespace Game.framework;
 ///   fails too (or there is none) it is moved aside as well and the load reports an error.
 /// - a damaged file that cannot be moved aside blocks saving that record for the rest of the
 ///   run (logged), rather than overwrite it.
+/// The player's seven records are read through <see cref="TryRead{T}"/> by the start of the
+/// player state, which decides itself what to load and when to write (saves can be held).
 /// </summary>
 public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
 {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Game.config;
 using Game.framework;
 using Game.player;
 using Xunit.Abstractions;
@@ -19,18 +20,52 @@ public class RecordReliabilityTests(ITestOutputHelper output)
     /// <summary>The data folders go to memory when the system has a memory file system: the starts write with flushes.</summary>
     internal static string? FastDataRoot => Directory.Exists("/dev/shm") ? "/dev/shm" : null;
 
-    /// <summary>The record files of a game past the tutorial, started twice.</summary>
+    /// <summary>
+    /// The record files of a game past the tutorial, started twice, with entries in the lists a
+    /// new game leaves empty (real table ids), so that damage can reach them.
+    /// </summary>
     internal static Dictionary<string, byte[]> PlayedGame()
     {
         Dictionary<string, byte[]> files;
         using (var boot = new PlayerBoot(dataRoot: FastDataRoot))
         {
             boot.P.GuildStep = 2;
-            boot.Info.SavePlayerInfo();
+            Played(boot);
+            PlayerBoot.SaveAll();
             files = boot.Files();
         }
         using (var boot = new PlayerBoot(files, dataRoot: FastDataRoot))
             return boot.Files();
+    }
+
+    static void Played(PlayerBoot boot)
+    {
+        var a = boot.Attr.playerAttrInfo;
+        foreach (var id in GameSheetMgr.dc_ShenQi.Keys.Take(3))
+            a.ShenQiAttrInfos.Add(new ShenQiAttrInfo { ID = id, Level = 2, IsOpen = true });
+        foreach (var id in GameSheetMgr.dc_LingBao.Keys.Take(3))
+            a.LingQiAttrInfos.Add(new LingQiAttrInfo { ID = id, Level = 2, IsOpen = true });
+        foreach (var id in GameSheetMgr.dc_skillInfo.Keys.Take(5))
+            boot.Attr.GetSkillLevel(id);
+        a.NotFightAttrInfo.LingGen = GameSheetMgr.dc_lingGen.Keys.First();
+        a.NotFightAttrInfo.LingGenLv = 1;
+        a.DivinationBuffs.Add(GameSheetMgr.dc_DivinationBuff.Keys.First());
+        var daily = DailyInfoMgr.GetInstance();
+        foreach (var id in GameSheetMgr.dc_shopItem.Keys.Take(3))
+            daily.GetShopInfo(id);
+        var d = daily.dailyInfo;
+        d.DailyDungeonInfo.Add(new DailyDungeonInfo { MapId = GameSheetMgr.dc_map.Keys.First(), Num = 1 });
+        d.DailySecretInfo.Add(new DailyCountTimeInfo { Id = GameSheetMgr.dc_map.Keys.Last(), FreshTime = 5 });
+        d.playerSharesInfos.Add(new PlayerSharesInfo { ID = GameSheetMgr.dc_SharesInfo.Keys.First(), Num = 10, PriceInit = 100 });
+        d.Soils[0] = new ElixirGrowUp { Index = 0, ID = GameSheetMgr.dc_GrassFresh.Keys.First(), GrowStage = 1, GrowMin = 3 };
+        var tasks = PlayerTaskMgr.GetInstance().playTaskInfo;
+        tasks.npcFavorInfos.Add(new NpcFavorInfo { FavorID = GameSheetMgr.dc_FavorInfo.Keys.First(), Exp = 3, Level = 1 });
+        var rewards = RewardDataMgr.GetInstance().RewardInfos.playerRewardInfos;
+        if (rewards.Count == 0)
+            rewards.Add(new PlayerRewardInfo { ID = GameSheetMgr.dc_rewardInfo.Keys.First(), DropTime = 1, GroupNum = [1, 0] });
+        var map = PlayerMapMgr.GetInstance().playerMap;
+        map.HuangQuanMonstorInfo.Add(new HuangQuanMonstorInfo { NpcId = GameSheetMgr.dc_npcInfo.Keys.First(), EventId = 1, itemInfos = [new ItemInfo { ID = GameSheetMgr.dc_itemInfo.Keys.First(), Num = 1 }] });
+        boot.P.jiaYaoAttrs.Add(new JiaYaoAttr { id = GameSheetMgr.dc_itemInfo.Keys.First(), num = 1 });
     }
 
     [Fact]
