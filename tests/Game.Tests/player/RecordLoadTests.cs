@@ -147,6 +147,44 @@ public class RecordLoadTests
         Assert.Contains(w.W.Lines, l => l.text.StartsWith("The start failed;", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARecordWhoseFileAndBackupAreBothDamagedBeginsAgainOnlyWhenChosenAndNeverOverwritesThem(bool? answer)
+    {
+        var files = Played();
+        files["PlayerMapInfo.txt"] = [1, 2, 3];
+        files["PlayerMapInfo.txt.bak"] = [4, 5, 6];
+        using var w = new PlayerBootWorld(files, dataRoot: RecordReliabilityTests.FastDataRoot);
+        IReadOnlyList<RecordLoad>? asked = null;
+
+        var outcome = PlayerStart.Run(answer == null ? null : damaged =>
+        {
+            asked = damaged;
+            return answer.Value;
+        });
+
+        var now = Directory.GetFiles(w.W.DataFolder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+        if (answer == false)
+        {
+            Assert.Equal(PlayerStartOutcome.Declined, outcome);
+            Assert.Equal(files.Keys.Order(), now.Keys.Order());
+            Assert.All(files, f => Assert.Equal(f.Value, now[f.Key]));
+            Assert.False(PlayerRecords.GetInstance().Starting);
+        }
+        else
+        {
+            Assert.Equal(PlayerStartOutcome.StartedWithNewRecords, outcome);
+            // Both damaged files are kept aside; the record begins again as a new game's.
+            Assert.Contains(now, f => f.Key.StartsWith("PlayerMapInfo.txt.broken-", StringComparison.Ordinal) && f.Value.SequenceEqual<byte>([1, 2, 3]));
+            Assert.Contains(now, f => f.Key.StartsWith("PlayerMapInfo.txt.bak.broken-", StringComparison.Ordinal) && f.Value.SequenceEqual<byte>([4, 5, 6]));
+            Assert.Equal(RecordSource.File, RecordReliabilityTests.Read("PlayerMapInfo.txt", Path.Combine(w.W.DataFolder, "PlayerMapInfo.txt")).Source);
+        }
+        if (answer != null)
+            Assert.Equal(["PlayerMapInfo.txt"], asked!.Select(l => l.FileName));
+    }
+
     [Fact]
     public void ManyDuplicateEntriesAreDroppedInOnePassWithOneLine()
     {
