@@ -58,19 +58,12 @@ public static class GameBoot
         TipsTemplates.Register(world);
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
+        BootTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
     }
 
-    static void OnMainLoaded()
-    {
-        // The tables come first: every manager reads them.
-        GameSheetMgr.GetInstance().Init();
-        // Objects pooled in the loading scene went with it.
-        PoolMgr.GetInstance().Clear();
-        CommonTipsMgr.GetInstance().Init();
-        // Until the map objects exist, the first map counts as ready once its loading bar is up.
-        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => EventCenter.GetInstance().EventTrigger(StartUpKeys.SceneInitOver), E_UI_Layer.Top);
-    }
+    /// <summary>Scene "main" is up: the manager bootstrap.</summary>
+    static void OnMainLoaded() => SocketMessageMgr.GetInstance().LoadPlayerInfos();
 }
