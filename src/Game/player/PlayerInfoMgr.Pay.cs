@@ -116,7 +116,7 @@ public sealed partial class PlayerInfoMgr
         var enough = row.Type switch
         {
             (int)E_BagType.Money => IsMoneyEnough(row.SubType, consume.Num),
-            (int)E_BagType.Item or (int)E_BagType.LingYao => comsume.TryGetValue(consume.ID, out var stack) && stack.Num >= consume.Num,
+            (int)E_BagType.Item or (int)E_BagType.LingYao => (comsume.TryGetValue(consume.ID, out var stack) ? stack.Num : 0) >= consume.Num,
             _ => true,
         };
         return enough ? 0 : consume.ID;
