@@ -42,20 +42,31 @@ public class BootstrapTests
         Assert.Empty(again.W.Errors);
     }
 
-    /// <summary>The record files of a finished new game, with the player record damaged and its backup gone.</summary>
-    static Dictionary<string, byte[]> DamagedPlayerRecord()
+    /// <summary>
+    /// The record files of a finished new game, with the player record damaged and its backup
+    /// gone, or with only a damaged copy kept aside from an earlier start.
+    /// </summary>
+    static Dictionary<string, byte[]> DamagedPlayerRecord(bool onlyKeptAside = false)
     {
         using var k = new BootKit();
         k.Enter();
         var files = k.Files();
-        files["PlayerInfo.txt"] = "not a record"u8.ToArray();
+        if (onlyKeptAside)
+        {
+            files.Remove("PlayerInfo.txt");
+            files["PlayerInfo.txt.broken-20240301-120000"] = "not a record"u8.ToArray();
+        }
+        else
+            files["PlayerInfo.txt"] = "not a record"u8.ToArray();
         return files;
     }
 
-    [Fact]
-    public void ADamagedRecordAsksUntilThePlayerChoosesAndQuittingChangesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedRecordAsksUntilThePlayerChoosesAndQuittingChangesNothing(bool onlyKeptAside)
     {
-        var files = DamagedPlayerRecord();
+        var files = DamagedPlayerRecord(onlyKeptAside);
         for (var start = 0; start < 2; start++)
         {
             using var k = new BootKit(files);
