@@ -42,6 +42,32 @@ public class BootstrapTests
         Assert.Empty(again.W.Errors);
     }
 
+    sealed class Steps : IBootDirector, IBootAdverts, IBootNpcEvents
+    {
+        public readonly List<(string step, bool recordsHeld, int filesOnDisk)> seen = new();
+        public Func<int> files = () => 0;
+
+        void Saw(string step) => seen.Add((step, EncryptMgr.SavesHeld, files()));
+
+        void IBootDirector.Init() => Saw("director");
+        void IBootAdverts.Init() => Saw("adverts");
+        public void LoadExpressRewardAd() => Saw("preload");
+        void IBootNpcEvents.Init() => Saw("npc events");
+    }
+
+    [Fact]
+    public void TheNpcEventsStartAmongThePlayerStateAndTheAdvertisementsAndTheDirectorAfterItsRecordsAreWritten()
+    {
+        using var k = new BootKit();
+        var steps = new Steps { files = () => k.Files().Count };
+        BootSeams.Register<IBootDirector>(k.W.World, steps);
+        BootSeams.Register<IBootAdverts>(k.W.World, steps);
+        BootSeams.Register<IBootNpcEvents>(k.W.World, steps);
+        k.Enter();
+        var all = PlayerRecords.FileNames.Count;
+        Assert.Equal([("npc events", true, 0), ("adverts", false, all), ("director", false, all), ("preload", false, all)], steps.seen);
+    }
+
     /// <summary>
     /// The record files of a finished new game, with the player record damaged and its backup
     /// gone, or with only a damaged copy kept aside from an earlier start.
