@@ -48,6 +48,8 @@ sealed class AdsBed : IDisposable
             RewardAdServices.Register(World, service);
         UITemplates.Register(World);
         AdsTemplates.Register(World);
+        // The timer pump runs, as the start-up starts it.
+        Game.framework.TimerMgr.GetInstance().UpdateTimeEveryMin();
         Example.GetInstance().Init();
         Example.GetInstance().LoadExpressRewardAd();
         W.Step();
