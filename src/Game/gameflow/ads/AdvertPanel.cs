@@ -40,6 +40,7 @@ public sealed class AdvertPanel : BasePanel
         left = seconds;
         finished = false;
         close?.SetActive(false);
+        TimeBox(true);
         ShowLeft();
         video.Started();
     }
@@ -56,7 +57,7 @@ public sealed class AdvertPanel : BasePanel
         }
         finished = true;
         left = 0;
-        time?.gameObject.SetActive(false);
+        TimeBox(false);
         close?.SetActive(true);
         ad.Finished();
     }
@@ -70,6 +71,9 @@ public sealed class AdvertPanel : BasePanel
         UIMgr.GetInstance().HidePanel(PanelNameConst);
         video?.Closed();
     }
+
+    /// <summary>The seconds left and their box, which the close button replaces.</summary>
+    void TimeBox(bool on) => (time?.transform.parent ?? time?.transform)?.gameObject.SetActive(on);
 
     void ShowLeft()
     {

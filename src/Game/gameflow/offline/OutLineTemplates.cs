@@ -11,7 +11,7 @@ namespace Game.gameflow;
 public static class OutLineTemplates
 {
     public const float DialogWidth = 640;
-    public const float DialogHeight = 760;
+    public const float DialogHeight = 680;
     const float Inset = 36;
 
     public static void Register(GameWorld world)
@@ -96,9 +96,16 @@ public static class OutLineTemplates
         Label(UIBuild.Box("hanguptime", node.transform, new Vector2(DialogWidth - 2 * Inset, 34), new Vector2(0, top - 40)), "", 24, GamePalette.TextLight);
         var box = UIBuild.Box("rewards", node.transform, new Vector2(DialogWidth - 2 * Inset, 360), new Vector2(0, top - 250));
         UIBuild.AddImage(box, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep).raycastTarget = false;
-        var content = UIBuild.Inset("content_rewards", box.transform, 12);
+        // Anchored along the box's top: the list sets its height from the rows it fills.
+        var content = GameObject.CreateUI("content_rewards", box.transform);
+        var rt = content.rectTransform!;
+        rt.anchorMin = new Vector2(0, 1);
+        rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = new Vector2(0.5f, 1);
+        rt.offsetMin = rt.offsetMax = Vector2.Zero;
         UIBuild.AddImage(content, null, new Color(0, 0, 0, 0)).raycastTarget = false;
         var grid = content.AddComponent<GridLayoutGroup>();
+        grid.padding = new Padding(12, 12, 12, 12);
         grid.cellSize = new Vector2(CellTemplates.CellSize, CellTemplates.CellSize);
         grid.spacing = new Vector2(RewardTemplates.Spacing, RewardTemplates.Spacing);
         grid.constraint = GridConstraint.FixedColumnCount;
