@@ -34,14 +34,7 @@ public static class GameBoot
         {
             GameSheetMgr.GetInstance().Init();
             PoolMgr.GetInstance().Clear();
-            PlayerMapMgr.GetInstance().Init();
-            RewardDataMgr.GetInstance().Init();
-            PlayerEquipBagMgr.GetInstance().Init();
-            PlayerInfoMgr.GetInstance().Init();
-            PlayerAttrMgr.GetInstance().Init();
-            DailyInfoMgr.GetInstance().Init();
-            TimerMgr.GetInstance().Init();
-            PlayerTaskMgr.GetInstance().Init();
+            PlayerStart.Run();
             CommonTipsMgr.GetInstance().Init();
             PlayerAttrMgr.GetInstance().InitPlayerAttr();
             UIMgr.GetInstance().ShowPanel<UIGalleryPanel>(UIGalleryPanel.PanelNameConst, p => p.ShowPage(page), E_UI_Layer.Mid);
