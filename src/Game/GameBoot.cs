@@ -55,6 +55,7 @@ public static class GameBoot
         FrameworkTemplates.Register(world);
         TipsTemplates.Register(world);
         UITemplates.Register(world);
+        gameflow.HudTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
     }
