@@ -17,7 +17,7 @@ public static class HudTemplates
     public const string GoCaption = "前往";
     public const string IntroductionTitle = "玩法介绍";
 
-    public static readonly Vector2 MoneyShowSize = new(170, 44);
+    public static readonly Vector2 MoneyShowSize = new(160, 44);
     public static readonly Vector2 CdItemUseSize = new(100, 100);
     public static readonly Vector2 FuntionButtonSelectSize = new(280, 64);
     public static readonly Vector2 ButtonItemLoadSize = new(120, 52);
@@ -36,7 +36,7 @@ public static class HudTemplates
     /// A currency display 170 × 44: a recessed pill with the currency's picture on the left, the
     /// amount and a small gold "+" on the right.
     /// </summary>
-    public static MoneyShow BuildMoneyShow(Transform? parent = null)
+    static MoneyShow BuildMoneyShow(Transform? parent = null)
     {
         var root = GameObject.CreateUI(MoneyShowName, parent);
         root.rectTransform!.sizeDelta = MoneyShowSize;
@@ -65,7 +65,7 @@ public static class HudTemplates
     /// A quick-use slot 100 × 100: the item's picture in a gold-ringed slot, a dark veil that
     /// sweeps away as the cooldown ends, the seconds left in the middle and the count bottom-right.
     /// </summary>
-    public static CdItemUse BuildCdItemUse(Transform? parent = null)
+    static CdItemUse BuildCdItemUse(Transform? parent = null)
     {
         var root = GameObject.CreateUI(CdItemUseName, parent);
         root.rectTransform!.sizeDelta = CdItemUseSize;
@@ -89,14 +89,15 @@ public static class HudTemplates
         slot.foreground.fillAmount = 0;
         slot.foreground.raycastTarget = false;
 
-        slot.cdtime = CellTemplates.OutlinedText(UIBuild.Stretched("cdtime", root.transform), 24, GamePalette.TextLight, TextAnchor.MiddleCenter);
+        slot.cdtime = CellTemplates.OutlinedText(UIBuild.Stretched("cdtime", root.transform), 26, GamePalette.TextLight, TextAnchor.MiddleCenter);
+        slot.cdtime.fontStyle = FontStyle.Bold;
         slot.num = CellTemplates.OutlinedText(UIBuild.Box("num", root.transform, new Vector2(88, 26), new Vector2(-52, 20), new Vector2(1, 0)),
             20, GamePalette.TextLight, TextAnchor.MiddleRight);
         return slot;
     }
 
     /// <summary>A settings entry 280 × 64: a check box with a gold tick while on, then the button's name.</summary>
-    public static FuntionButtonSelect BuildFuntionButtonSelect(Transform? parent = null)
+    static FuntionButtonSelect BuildFuntionButtonSelect(Transform? parent = null)
     {
         var root = GameObject.CreateUI(FuntionButtonSelectName, parent);
         root.rectTransform!.sizeDelta = FuntionButtonSelectSize;
@@ -121,7 +122,7 @@ public static class HudTemplates
     }
 
     /// <summary>The go button of a where-to-obtain entry: a small gold "前往" button.</summary>
-    public static ButtonItemLoad BuildButtonItemLoad(Transform? parent = null)
+    static ButtonItemLoad BuildButtonItemLoad(Transform? parent = null)
     {
         var root = GameObject.CreateUI(ButtonItemLoadName, parent);
         root.rectTransform!.sizeDelta = ButtonItemLoadSize;
@@ -145,7 +146,7 @@ public static class HudTemplates
         panel.layer = E_UI_Layer.Top;
         UIBuild.AddImage(UIBuild.Stretched("PanelMask", root.transform), ResMgr.Common_Url + "mask", GamePalette.Mask);
 
-        const float w = 640, h = 760, inner = w - 72;
+        const float w = 640, h = 620, inner = w - 72;
         var dialog = UIBuild.Box("dialog", root.transform, new Vector2(w, h), Vector2.Zero);
         UIBuild.AddImage(dialog, ResMgr.Common_Url + "dialog_dark", GamePalette.Ink);
 
