@@ -6,8 +6,8 @@ namespace Game.Tests.gameflow.hud;
 /// <summary>The quick-use slot: a use casts the item's skill and starts its cooldown.</summary>
 public class CdItemUseTests
 {
-    // 丹火丸: casts skill 2090, 30 s of cooldown, one piece a press.
-    const int Pill = 2000020;
+    // 丹火丸, the pill slot's item: casts skill 2090, 30 s of cooldown, one piece a press.
+    const int Pill = 3000001;
     const string RedZero = "<color=#EE5E50>0</color>";
 
     static CdItemUse Slot(HudBed bed, int pieces)
