@@ -51,6 +51,7 @@ public static class GameBoot
         TipsTemplates.Register(world);
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
+        HudTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
