@@ -9,7 +9,7 @@ namespace Game.gameflow;
 /// per world (<see cref="OutLineHost.Register"/>). The scene state is the director's state as its
 /// number (1 monsters, 3 and 4 a boss fight, 9 paused). Until the director registers itself a
 /// quiet stand-in serves: a state of its own that starts at 0 (no boss fight), no hang-up bonus,
-/// chest drops granted straight into the bag, and a quit that only logs.
+/// chest drops granted straight into the bag, and the game's own quit.
 /// </summary>
 public interface IOutLineHost
 {
@@ -61,5 +61,5 @@ sealed class QuietOutLineHost : IOutLineHost
 
     public void MonstorDropItems(GameObject source, List<ItemInfo> items) => PlayerInfoMgr.GetInstance().AddItems(items);
 
-    public void Quit() => GameWorld.Current.Log.Error("游戏需要退出");
+    public void Quit() => GameWorld.Current.Quit();
 }
