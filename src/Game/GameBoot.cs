@@ -58,6 +58,7 @@ public static class GameBoot
         TipsTemplates.Register(world);
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
+        SettingsTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);

@@ -39,7 +39,7 @@ public static class Texts
         db.Notice.Add(new Notice { ID = 3, Type = 3, ButtonPic = "notice_boss", ResName = "NoticeBoss" });
         (int type, string name, string content)[] gm =
         [
-            (1, "添加道具", "101,100000"), (2, "掉落奖励", "97"), (3, "生成装备", "9100001,6,10"), (4, "设置幻境关卡", "100"), (5, "召唤伙伴", "1"), (6, "召回伙伴", "0"),
+            (1, "添加道具", "101,100000"), (2, "掉落奖励", "97"), (3, "生成装备", "6,10"), (4, "设置幻境关卡", "100"), (5, "召唤伙伴", "1"), (6, "召回伙伴", "0"),
         ];
         for (var i = 0; i < gm.Length; i++)
             db.GM.Add(new GM { ID = i + 1, Type = gm[i].type, Name = gm[i].name, Content = gm[i].content });
@@ -66,7 +66,8 @@ public static class Texts
             db.FunctionOpen.Add(new FunctionOpen { ID = f.key, Name = f.name, Icon = "func_" + f.key.ToLowerInvariant(), Conditions = f.cond == 0 ? [] : [f.cond], MoveTo = f.move, DialogueId = f.dialogue, DunGeonLevel = f.level });
         (string name, int cond)[] buttons =
         [
-            ("btn_speed", g.MainLevel(3)), ("btn_attr", g.Level(5)), ("btn_hangup", g.MainLevel(12)), ("btn_method", 0), ("btn_huanjingtask", g.MainLevel(5)), ("btn_reamlskill", g.Realm(1)),
+            // Captions of the side panel's optional buttons, in the order of the settings' switches.
+            ("攻速", g.MainLevel(3)), ("加点", g.Level(5)), ("快速挂机", g.MainLevel(12)), ("玩法介绍", 0), ("幻境任务", g.MainLevel(5)), ("境界技能", g.Realm(1)),
         ];
         for (var i = 0; i < buttons.Length; i++)
             db.FuntionButton.Add(new FuntionButton { ID = i + 1, Name = buttons[i].name, Condition = buttons[i].cond });
