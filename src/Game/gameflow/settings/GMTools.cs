@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 using Game.config;
 using Game.player;
 
@@ -8,14 +7,18 @@ namespace Game.gameflow;
 /// <summary>
 /// The debug tools of the `GM` table, by `Type`: 1 grants "item,count", 2 rolls a reward id,
 /// 3 rolls the equipment drop at "quality,stage", 4 sets the illusion-realm level, 5 calls the
-/// companion, 6 sends it away. They run only while the debug tools are on; counts must be
-/// positive and qualities 1 to 6.
+/// companion, 6 sends it away. They run only while the debug tools are on; counts and levels
+/// must be positive and qualities 1 to 6, and a refused input says why.
 /// </summary>
 public static class GMTools
 {
     public const int MinQuality = 1, MaxQuality = 6;
 
-    /// <summary>Runs the tool of type with input s; false when it did nothing (off, bad input, unknown type).</summary>
+    public const string BadInput = "输入格式不正确";
+    public const string BadCount = "数量必须大于0";
+    public const string BadQuality = "品质只能是1到6";
+
+    /// <summary>Runs the tool of type with input s; false when it did nothing (off, refused input, unknown type).</summary>
     public static bool Run(int type, string? s)
     {
         if (!SettingsKeys.IsDebugTools())
@@ -24,23 +27,29 @@ public static class GMTools
         switch (type)
         {
             case 1:
-                if (!Pair(text, out var id, out var count) || count <= 0 || id > int.MaxValue || id < int.MinValue)
-                    return false;
+                if (!Pair(text, out var id, out var count) || id > int.MaxValue || id < int.MinValue)
+                    return Refuse(BadInput);
+                if (count <= 0)
+                    return Refuse(BadCount);
                 PlayerInfoMgr.GetInstance().AddItemByID((int)id, count);
                 return true;
             case 2:
                 if (!Int(text, out var reward))
-                    return false;
+                    return Refuse(BadInput);
                 RewardDataMgr.GetInstance().DropItemsSocket(reward, 2);
                 return true;
             case 3:
-                if (!Pair(text, out var quality, out var stage) || quality < MinQuality || quality > MaxQuality || stage <= 0 || stage > int.MaxValue)
-                    return false;
+                if (!Pair(text, out var quality, out var stage) || stage > int.MaxValue)
+                    return Refuse(BadInput);
+                if (quality < MinQuality || quality > MaxQuality)
+                    return Refuse(BadQuality);
+                if (stage <= 0)
+                    return Refuse(BadInput);
                 RewardDataMgr.GetInstance().DropItemsClient(GameSheetMgr.dc_globalInfo.EquipDropId, 2, (int)quality, (int)stage);
                 return true;
             case 4:
                 if (!Int(text, out var level) || level <= 0)
-                    return false;
+                    return Refuse(BadInput);
                 var maps = PlayerMapMgr.GetInstance();
                 if (!maps.dc_playerMapInfo.TryGetValue(GameSheetMgr.dc_globalInfo.HuanJingMapId, out var progress))
                     return false;
@@ -62,6 +71,12 @@ public static class GMTools
             default:
                 return false;
         }
+    }
+
+    static bool Refuse(string tip)
+    {
+        PlayerSeams.Tips.CreateTips(tip);
+        return false;
     }
 
     /// <summary>A decimal integer (optional sign, no spaces, no separators).</summary>

@@ -48,18 +48,18 @@ public class GMPanelTests
     }
 
     [Theory]
-    [InlineData("2000010,5", 5)]
-    [InlineData("", 0)]
-    [InlineData("2000010,0", 0)]
-    [InlineData("2000010,-3", 0)]
-    [InlineData("2000010", 0)]
-    [InlineData("2000010,x", 0)]
-    public void TheItemToolGrantsOnlyAPositiveCount(string input, long granted)
+    [InlineData("2000010,5", 5, null)]
+    [InlineData("2000010,0", 0, GMTools.BadCount)]
+    [InlineData("2000010,-3", 0, GMTools.BadCount)]
+    [InlineData("2000010", 0, GMTools.BadInput)]
+    [InlineData("2000010,x", 0, GMTools.BadInput)]
+    public void TheItemToolGrantsOnlyAPositiveCount(string input, long granted, string? tip)
     {
         using var bed = new SettingsBed(debugTools: true);
         var panel = bed.Open<GMPanel>(SettingsKeys.GMPanel)!;
         Run(bed, Row(bed, panel, 1), input);
         Assert.Equal(granted, PlayerInfoMgr.GetInstance().GetItemNum(Rename.RenameItem));
+        Assert.Equal(tip == null ? [] : [tip], bed.Tips);
     }
 
     [Fact]
@@ -73,19 +73,20 @@ public class GMPanelTests
     }
 
     [Theory]
-    [InlineData("6,10", true)]
-    [InlineData("1,1", true)]
-    [InlineData("0,10", false)]
-    [InlineData("7,10", false)]
-    [InlineData("-1,10", false)]
-    [InlineData("6,0", false)]
-    public void TheEquipmentToolTakesQualitiesOneToSixOnly(string input, bool rolls)
+    [InlineData("6,10", true, null)]
+    [InlineData("1,1", true, null)]
+    [InlineData("0,10", false, GMTools.BadQuality)]
+    [InlineData("7,10", false, GMTools.BadQuality)]
+    [InlineData("-1,10", false, GMTools.BadQuality)]
+    [InlineData("6,0", false, GMTools.BadInput)]
+    public void TheEquipmentToolTakesQualitiesOneToSixOnly(string input, bool rolls, string? tip)
     {
         using var bed = new SettingsBed(debugTools: true);
         var panel = bed.Open<GMPanel>(SettingsKeys.GMPanel)!;
         var pieces = PlayerInfoMgr.GetInstance().PlayerEquips.Count;
         Run(bed, Row(bed, panel, 3), input);
         Assert.Equal(rolls, PlayerInfoMgr.GetInstance().PlayerEquips.Count > pieces);
+        Assert.Equal(tip == null ? [] : [tip], bed.Tips);
     }
 
     [Fact]

@@ -115,4 +115,39 @@ public class SettingPanelTests
         bed.Boot.W.Step();
         Assert.Null(UIMgr.GetInstance().GetPanel<SettingPanel>(SettingsKeys.SettingPanel));
     }
+
+    [Theory]
+    [InlineData("hangup", SettingsKeys.HeiPing)]
+    [InlineData("dropsetting", SettingsKeys.DropSettingPanel)]
+    public void TheFunctionButtonsOpenTheirScreens(string button, string screen)
+    {
+        using var bed = new SettingsBed();
+        bed.World.Resources.RegisterTemplate(ResMgr.Panel_Url + screen, () => UIBuild.Stretched(screen).AddComponent<BasePanel>().gameObject);
+        var panel = bed.Open<SettingPanel>(SettingsKeys.SettingPanel)!;
+        bed.Press(panel, button);
+        bed.Boot.W.Step(2);
+        Assert.NotNull(UIMgr.GetInstance().GetPanel<BasePanel>(screen));
+    }
+
+    sealed class SidePanel : BasePanel, ISettingsSidePanel
+    {
+        public readonly List<string> calls = [];
+
+        public void ChangeMethodState(bool state) => calls.Add("method " + state);
+
+        public void ChangeButtonState(int index, bool state) => calls.Add($"button {index} {state}");
+    }
+
+    [Fact]
+    public void ThePermanentSidePanelIsToldOfTheGuideAndButtonSwitches()
+    {
+        using var bed = new SettingsBed();
+        var side = UIBuild.Stretched(SettingsKeys.OtherButtonPanel).AddComponent<SidePanel>();
+        UIMgr.GetInstance().foreverpanelDic[SettingsKeys.OtherButtonPanel] = side;
+        var panel = bed.Open<SettingPanel>(SettingsKeys.SettingPanel)!;
+        Flip(bed, panel.method!);
+        bed.Press(panel.buttonConditionSelectAdds.Single(e => e._index == 4).button!.gameObject);
+        Assert.Equal(["method True", "button 4 True"], side.calls);
+        Assert.True(bed.P.GameMethod);
+    }
 }
