@@ -35,7 +35,8 @@ public static class GiftCodes
 
     public static GiftCodeResult Redeem(string? text)
     {
-        var code = text ?? "";
+        // Spaces typed or pasted around a code are not part of it.
+        var code = (text ?? "").Trim();
         var info = PlayerInfoMgr.GetInstance();
         var player = info.playerInfo;
         var debug = SettingsKeys.IsDebugTools();

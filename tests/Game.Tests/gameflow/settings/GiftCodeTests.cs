@@ -17,18 +17,19 @@ public class GiftCodeTests
     [Theory]
     [InlineData("XIANTU2025", 0)]
     [InlineData("DAILYGIFT", 1)]
+    [InlineData(" XIANTU2025 ", 0)]
     public void ATableCodeGivesItsRewardOnceAndIsKept(string code, int dailyCount)
     {
         using var bed = new SettingsBed();
         Redeem(bed, code);
         Assert.Single(bed.Boot.F!.Screens.RewardPanels);
-        Assert.Contains(code, bed.P.ExchangeCode);
+        Assert.Contains(code.Trim(), bed.P.ExchangeCode);
         Assert.Equal(dailyCount, DailyInfoMgr.GetInstance().GetDailyCount(GiftCodes.DailyCodeCount));
         Redeem(bed, code);
         Assert.Single(bed.Boot.F.Screens.RewardPanels);
         Assert.Equal([SettingsTexts.CodeUsed], bed.Tips);
         using var again = bed.Restart();
-        Assert.Contains(code, again.P.ExchangeCode);
+        Assert.Contains(code.Trim(), again.P.ExchangeCode);
     }
 
     [Theory]
