@@ -53,6 +53,7 @@ public static class GameBoot
         GameflowTemplates.Register(world);
         HudTemplates.Register(world);
         AdsTemplates.Register(world);
+        SettingsTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);

@@ -18,5 +18,6 @@ public static class GalleryPages
         ("数量", DialogsGallery.Build),
         ("主界面小部件", gameflow.HudGallery.Build),
         ("挂机与广告", gameflow.OutLineGallery.Build),
+        ("设置", gameflow.SettingsGallery.Build),
     ];
 }
