@@ -102,7 +102,25 @@ internal sealed class BattleBed : IDisposable
         return p;
     }
 
+    /// <summary>A plain fighter of a kind with the given attributes (HP 1000 unless set), registered and announced.</summary>
+    public CreatureControl Fighter(int id, E_Creature_Type type, Action<BaseAttrInfo>? attrs = null, int reaml = 1) =>
+        Spawn<CreatureControl>(Fx.Row(id, type, attrs, reaml));
+
+    /// <summary>One hit of a skill.</summary>
+    public void Hit(CreatureControl atk, CreatureControl target, int skillid) => Mgr.CalculateDamage(atk, target, skillid);
+
+    /// <summary>Recording visuals, registered.</summary>
+    public RecordingVisuals Visuals()
+    {
+        var v = new RecordingVisuals();
+        BattleVisuals.Register(World, v);
+        return v;
+    }
+
     public void Step(int frames = 1) => W.Step(frames);
+
+    /// <summary>Steps whole frames for about <paramref name="ms"/> milliseconds of game time.</summary>
+    public void StepMs(int ms) => W.Step((int)Math.Ceiling(ms / 25.0));
 
     /// <summary>Steps until the condition holds or the frames run out; true when it held.</summary>
     public bool StepUntil(Func<bool> done, int maxFrames)
