@@ -26,10 +26,14 @@ public sealed class PreparedBuff
 
     public long Probability => Int(0);
 
+    /// <summary>The texts of values used as written (for the messages and the director's copy).</summary>
+    readonly string?[] texts = new string?[6];
+
     public void Set(int k, long value)
     {
         values[k] = value;
         whole[k] = true;
+        texts[k] = null;
     }
 
     /// <summary>A text used as written: empty is 0, otherwise a decimal number.</summary>
@@ -45,23 +49,28 @@ public sealed class PreparedBuff
             Set(k, l);
             return;
         }
+        // A text that is no number (a list, say) is only an error when the code reads it as one.
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d))
-            throw new FormatException($"Buff {row.ID}: {(k == 0 ? "Probability" : "Param" + k)} \"{text}\" is not a number");
+            d = double.NaN;
         values[k] = d;
         whole[k] = false;
+        texts[k] = text;
     }
 
     /// <summary>Value k as an integer (32-bit, saturated); a value with decimals is a data error.</summary>
     public int Int(int k)
     {
         if (!whole[k])
-            throw new FormatException($"Buff {row.ID}: {(k == 0 ? "Probability" : "Param" + k)} {values[k].ToString(CultureInfo.InvariantCulture)} is not an integer");
+            throw new FormatException($"Buff {row.ID}: {Name(k)} \"{texts[k]}\" is not an integer");
         var v = values[k];
         return v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
     }
 
     /// <summary>Value k read as a decimal number.</summary>
-    public double Decimal(int k) => values[k];
+    public double Decimal(int k) =>
+        double.IsNaN(values[k]) ? throw new FormatException($"Buff {row.ID}: {Name(k)} \"{texts[k]}\" is not a number") : values[k];
+
+    static string Name(int k) => k == 0 ? "Probability" : "Param" + k;
 
     /// <summary>Adds a boost to value k (read as an integer).</summary>
     public void Add(int k, int boost) => Set(k, (long)Int(k) + boost);
@@ -79,5 +88,5 @@ public sealed class PreparedBuff
         return c;
     }
 
-    string Text(int k) => whole[k] ? ((long)values[k]).ToString(CultureInfo.InvariantCulture) : values[k].ToString(CultureInfo.InvariantCulture);
+    string? Text(int k) => whole[k] ? ((long)values[k]).ToString(CultureInfo.InvariantCulture) : texts[k];
 }
