@@ -19,6 +19,8 @@ internal sealed class BattleBed : IDisposable
     public BattleBed(int seed = 1)
     {
         Boot = new PlayerBoot(seed: seed);
+        // The bootstrap starts the timer pump.
+        TimerMgr.GetInstance().UpdateTimeEveryMin();
         Field = new TestField(this);
         BattleScene.Register(World, Field);
         Field.mapAttrChancePlayer = [0, 0, 0, 1];
