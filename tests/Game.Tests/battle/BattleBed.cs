@@ -101,6 +101,13 @@ internal sealed class BattleBed : IDisposable
         Field.playercontrol = p;
         p.InitInfo();
         Enter(p);
+        if (!weapon)
+        {
+            attr.playerAttrInfo.WeaponId = 0;
+            p.Skill_Atk = 0;
+        }
+        // Its first frame: the run-long listeners.
+        Step();
         return p;
     }
 
