@@ -74,10 +74,13 @@ public class BattleField : IBattleScene, IBattleDirector, IFormulaBattleScene
     /// <summary>Summons are the director's; without one nothing appears.</summary>
     public virtual void CreateMonstorById(Buff buff, CreatureControl summoner) { }
 
-    /// <summary>Enters a fighter in the registry under its kind (and its creature ID for monsters and bosses).</summary>
-    public void Register(CreatureControl fighter)
+    /// <summary>
+    /// Enters a fighter in the registry under its kind, or under <paramref name="key"/> (the skill
+    /// slots go under 6), and under its creature ID for monsters, bosses and summoned fighters.
+    /// </summary>
+    public void Register(CreatureControl fighter, int? key = null)
     {
-        var type = fighter.creature.Type;
+        var type = key ?? fighter.creature.Type;
         if (!dc_creatureobj.TryGetValue(type, out var list))
             dc_creatureobj[type] = list = new List<GameObject>();
         list.Add(fighter.gameObject);
