@@ -87,10 +87,35 @@ internal sealed class BattleBed : IDisposable
         EventCenter.GetInstance().EventTrigger(EventDefine.AddTargets, c);
     }
 
+    /// <summary>
+    /// A boss from its row with <paramref name="casters"/> skill casters mounted; its HP scaled
+    /// (the map's stat generation gives bosses far more HP than their rows).
+    /// </summary>
+    public BossControl SpawnBoss(int id, int casters = 2, float scale = 1)
+    {
+        var boss = Body<BossControl>("boss" + id);
+        boss.monsterSkillControls = Enumerable.Range(0, casters)
+            .Select(i =>
+            {
+                var go = new GameObject("skill" + i);
+                go.transform.SetParent(boss.transform, false);
+                return go.AddComponent<MonsterSkillControl>();
+            })
+            .ToArray();
+        var row = Row(id);
+        if (scale != 1)
+            row.AttrInfo!.Hp = (long)(row.AttrInfo.Hp * scale);
+        boss.InitInfo(row);
+        Enter(boss);
+        return boss;
+    }
+
     /// <summary>The player fighter with a worn weapon of the first suit (its weapon skill as the basic attack).</summary>
-    public PlayerControl SpawnPlayer(bool weapon = true)
+    public PlayerControl SpawnPlayer(bool weapon = true, bool tutorial = true)
     {
         var attr = PlayerAttrMgr.GetInstance();
+        if (!tutorial)
+            PlayerInfoMgr.GetInstance().playerInfo.GuildStep = 2;
         if (weapon)
         {
             var suit = GameSheetMgr.dc_Suit[1];
