@@ -47,6 +47,25 @@ public class HurtRecordTests
     }
 
     [Fact]
+    public void The_record_text_lists_each_kind_with_its_share_of_its_total()
+    {
+        using var bed = new BattleBed();
+        Fx.Buff(991001, E_Buff_Type.Attack, "100");
+        bed.Field.e_Scene_State = E_Scene_State.BossContinue;
+        bed.Mgr.HurtShow(E_Creature_Type.Player, 1000, Vector3.Zero, E_Hurt_Type.Common, 991001, 0);
+        var text = bed.Mgr.HurtRecordText();
+        Assert.StartsWith("buff991001\n---次数：", text);
+        Assert.Contains("，普通伤害：", text);
+        Assert.EndsWith("(占比：100.0%)\n", text);
+        bed.Mgr.HurtShow(E_Creature_Type.Player, 300, Vector3.Zero, E_Hurt_Type.AddNowHp, 991001, 0);
+        bed.Mgr.HurtShow(E_Creature_Type.Player, 1000, Vector3.Zero, E_Hurt_Type.Crit, 991001, 0);
+        text = bed.Mgr.HurtRecordText();
+        Assert.Contains("，恢复生命：<color=#00FF00>300</color>(占比：100.0%)", text);
+        Assert.Contains("，暴击伤害：<color=#FF0000>1000</color>(占比：50.0%)", text);
+        Assert.Equal("总伤害：2000", bed.Mgr.AllHurtText());
+    }
+
+    [Fact]
     public void A_record_heading_is_its_buffs_text_or_empty_without_a_row()
     {
         using var bed = new BattleBed();

@@ -79,3 +79,44 @@ public sealed partial class BattleMgr
         return "";
     }
 }
+
+// The texts of the damage statistics: the totals and, per buff in ID order, one line per kind.
+public sealed partial class BattleMgr
+{
+    /// <summary>"总伤害：" + the total damage.</summary>
+    public string AllHurtText() => "总伤害：" + MyMethod.GetInstance().ShowNum(allHurt);
+
+    /// <summary>"总治疗：" + the total healing.</summary>
+    public string AllHpRecorvyText() => "总治疗：" + MyMethod.GetInstance().ShowNum(allHpRecorvy);
+
+    /// <summary>
+    /// Per buff its heading and a line per record: count, kind, amount and its share of its total
+    /// ("0.0" while that total is 0).
+    /// </summary>
+    public string HurtRecordText()
+    {
+        var method = MyMethod.GetInstance();
+        var text = new System.Text.StringBuilder();
+        foreach (var (buffid, records) in list_HurtRecords)
+        {
+            text.Append(GetHurtSubject(buffid)).Append('\n');
+            foreach (var r in records)
+            {
+                var (colour, label, heal) = (E_Hurt_Type)r.x switch
+                {
+                    E_Hurt_Type.Crit => ("#FF0000", "，暴击伤害：", false),
+                    E_Hurt_Type.Element => ("#0000FF", "，元素伤害：", false),
+                    E_Hurt_Type.Shield => ("#FFEB04", "，增加护盾：", false),
+                    E_Hurt_Type.AddNowHp => ("#00FF00", "，恢复生命：", true),
+                    _ => ("#000000", "，普通伤害：", false),
+                };
+                var total = heal ? allHpRecorvy : allHurt;
+                var share = total == 0 ? 0f : (float)(r.z / (double)total * 100);
+                text.Append("---次数：").Append(method.GetRichText(method.ShowNum(r.y), colour)).Append(label)
+                    .Append(method.GetRichText(method.ShowNum(r.z), colour))
+                    .Append("(占比：").Append(share.ToString("f1", System.Globalization.CultureInfo.InvariantCulture)).Append("%)\n");
+            }
+        }
+        return text.ToString();
+    }
+}
