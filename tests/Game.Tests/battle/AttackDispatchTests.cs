@@ -130,4 +130,23 @@ public class AttackDispatchTests
         Assert.Same(tapped, friend.targets[0]);
         Assert.Equal(2, friend.targets.Count);
     }
+
+    [Fact]
+    public void Bodies_play_their_attack_hit_and_death_clips()
+    {
+        using var bed = new BattleBed();
+        var visuals = bed.Visuals();
+        Fx.Buff(991001, E_Buff_Type.Attack, "100");
+        Fx.Skill(991500, [991001]);
+        var x = bed.Fighter(990001, E_Creature_Type.Friend, a => a.Atk = 600);
+        var y = bed.Fighter(990002, E_Creature_Type.Boss);
+        visuals.Calls.Clear();
+        x.AttackBySkill(991500);
+        Assert.Equal(["clip hit", "clip idle", "clip atk", "clip idle"], visuals.Calls);
+        visuals.Calls.Clear();
+        x.AttackBySkill(991500);
+        bed.Step(3);
+        Assert.Equal(1, visuals.Calls.Count(c => c == "clip die"));
+        Assert.DoesNotContain("clip hit", visuals.Calls);
+    }
 }

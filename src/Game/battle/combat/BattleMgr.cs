@@ -31,6 +31,8 @@ public sealed partial class BattleMgr : BaseManager<BattleMgr>, IEffectHitHandle
         }
         if (be_atk_target.creature.Type is (int)E_Creature_Type.NoCreature or (int)E_Creature_Type.Monstor)
             be_atk_target.HitStun();
+        if (be_atk_target.nowblood > 0)
+            be_atk_target.PlayClip(CreatureControl.ClipHit);
     }
 
     /// <summary>The buff being executed (for the message of a data error).</summary>

@@ -70,6 +70,7 @@ public partial class CreatureControl
                 default:
                     return;
             }
+            PlayClip(ClipAtk);
             PlaySkillSound(skillid);
         }
         finally

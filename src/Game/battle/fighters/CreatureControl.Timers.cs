@@ -77,7 +77,10 @@ public partial class CreatureControl
             }
         }
         if (nowblood > 0)
+        {
+            deathShown = false;
             return;
+        }
         isrevive = false;
         if (dc_CreatureBuff.TryGetValue(E_Buff_Type.ReviveTriggerSkill, out var revive))
         {
@@ -96,6 +99,11 @@ public partial class CreatureControl
         {
             foreach (var b in die.Values)
                 TriggerRule(b.buffid, b.Param1, b.Param2);
+        }
+        if (!deathShown)
+        {
+            deathShown = true;
+            PlayClip(ClipDie);
         }
         var events = EventCenter.GetInstance();
         if (creature.Type == (int)E_Creature_Type.Player)

@@ -88,7 +88,14 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
     /// <summary>The shared `Buff` table.</summary>
     public Dictionary<int, Buff> buffs => GameSheetMgr.dc_buff;
 
+    /// <summary>Names of the body's clips.</summary>
+    public const string ClipIdle = "idle", ClipAtk = "atk", ClipHit = "hit", ClipDie = "die";
+
     readonly Action frameStep;
+    readonly Action backToIdle;
+
+    /// <summary>The death of this life has been shown.</summary>
+    protected bool deathShown;
     readonly Action<CreatureControl> addTargetsListener;
     readonly Action<CreatureControl> removeTargetsListener;
     bool stepping;
@@ -96,6 +103,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
     public CreatureControl()
     {
         frameStep = InitUpdate;
+        backToIdle = () => BattleVisuals.Current.PlayAnimation(this, ClipIdle, null);
         addTargetsListener = AddTargets;
         removeTargetsListener = c => RemoveTargets(c);
     }
@@ -133,6 +141,8 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
             MonoMgr.GetInstance().AddUpdateListener(frameStep);
             stepping = true;
         }
+        deathShown = false;
+        PlayClip(ClipIdle);
         var events = EventCenter.GetInstance();
         events.AddEventListener(EventDefine.AddTargets, addTargetsListener);
         events.AddEventListener(EventDefine.RemoveTargets, removeTargetsListener);
@@ -193,6 +203,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
     /// </summary>
     protected void ResetLife()
     {
+        deathShown = false;
         dc_BuffCount.Clear();
         buffids.Clear();
         dc_CreatureSheetBuff.Clear();
@@ -320,6 +331,9 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
     public virtual void ExecSkill() { }
 
     public virtual void ExecMove() { }
+
+    /// <summary>Plays a clip of the body on track 0; an attack or hit clip goes back to idle when it ends.</summary>
+    public void PlayClip(string clip) => BattleVisuals.Current.PlayAnimation(this, clip, clip is ClipAtk or ClipHit ? backToIdle : null);
 
     /// <summary>Does nothing (a summoned fighter's strengthening buff calls it).</summary>
     public void LevelUpAll(int level) { }
