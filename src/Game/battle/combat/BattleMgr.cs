@@ -38,6 +38,9 @@ public sealed partial class BattleMgr : BaseManager<BattleMgr>, IEffectHitHandle
     /// <summary>The buff being executed (for the message of a data error).</summary>
     int currentBuff;
 
+    /// <summary>The buff executed last (named by data-error messages).</summary>
+    public int CurrentBuff => currentBuff;
+
     /// <summary>The skill's buffs, then at most one list of buffs added to skills (by skill ID, every basic attack, every active skill).</summary>
     public void CreatureBeSkillAtk(CreatureControl atk_target, CreatureControl be_atk_target, int skillid)
     {

@@ -102,7 +102,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
 
     public CreatureControl()
     {
-        frameStep = InitUpdate;
+        frameStep = Step;
         backToIdle = () => BattleVisuals.Current.PlayAnimation(this, ClipIdle, null);
         addTargetsListener = AddTargets;
         removeTargetsListener = c => RemoveTargets(c);
@@ -315,6 +315,22 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
     }
 
     // ---- the frame step --------------------------------------------------------------------
+
+    /// <summary>
+    /// The frame step as the update pump runs it: a data error names the fighter and the buff
+    /// being executed (the pump logs it, and the other listeners still run).
+    /// </summary>
+    void Step()
+    {
+        try
+        {
+            InitUpdate();
+        }
+        catch (Exception e) when (e is not BattleDataException)
+        {
+            throw new BattleDataException($"战斗数据错误：{this} 的帧步骤（buff {BattleMgr.GetInstance().CurrentBuff}）：{e.Message}", e);
+        }
+    }
 
     /// <summary>The frame step: attack, skill, movement, timers, death check.</summary>
     public virtual void InitUpdate()
