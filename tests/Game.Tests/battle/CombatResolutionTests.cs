@@ -33,10 +33,13 @@ public class CombatResolutionTests
         bed.StepMs(300);
         bed.Hit(x, second, 991500);
         bed.Hit(x2, second, 991500);
-        bed.StepMs(1100);
+        bed.StepMs(900);
         Assert.Equal(1000, first.nowblood);
+        Assert.Equal(1000, second.nowblood);
+        bed.StepMs(200);
+        Assert.Equal(900, first.nowblood);
         Assert.Equal(950, second.nowblood);
-        bed.StepMs(300);
+        bed.StepMs(2000);
         Assert.Equal(900, first.nowblood);
         Assert.Equal(950, second.nowblood);
     }

@@ -70,12 +70,27 @@ public sealed partial class BattleMgr
             ElementPart(b, x, y, skillid);
     }
 
+    int reacting;
+
     /// <summary>The element of a basic attack: its reactions on both sides, then its damage (the shield is not used).</summary>
     void ElementPart(PreparedBuff b, CreatureControl x, CreatureControl y, int skillid)
     {
         var e = MyMethod.GetInstance().MatchGroupIndex(x.nowAttrInfo.ElementAtkPro);
-        React(x.AtkElementIds, e, x, y, skillid);
-        React(y.BeAtkElementIds, e, y, x, skillid);
+        // A hit made by a reaction reacts no more: a reaction buff of attack damage would
+        // otherwise set off reactions without end.
+        if (reacting == 0)
+        {
+            reacting++;
+            try
+            {
+                React(x.AtkElementIds, e, x, y, skillid);
+                React(y.BeAtkElementIds, e, y, x, skillid);
+            }
+            finally
+            {
+                reacting--;
+            }
+        }
         var h = CalculateElementHurt(e, x, y);
         if (h < 1)
             return;
