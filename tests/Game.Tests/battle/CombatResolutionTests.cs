@@ -157,4 +157,16 @@ public class CombatResolutionTests
         Assert.Equal(2, slotRan);
         Assert.NotEmpty(bed.W.Errors);
     }
+
+    [Fact]
+    public void A_skill_that_triggers_itself_at_once_stops_with_a_data_error_instead_of_overflowing()
+    {
+        using var bed = new BattleBed();
+        Fx.Buff(991001, E_Buff_Type.TriggerSkill, "991500");
+        Fx.Skill(991500, [991001], selfTarget: 1);
+        Fx.Buff(991002, E_Buff_Type.AddBuffs, "[991002]", exec: 0);
+        var x = bed.Fighter(990001, E_Creature_Type.Friend);
+        Assert.Throws<BattleDataException>(() => x.AttackBySkill(991500));
+        Assert.Throws<InvalidOperationException>(() => x.AddBuff(991002, 0, x, null, true));
+    }
 }

@@ -121,8 +121,18 @@ public partial class CreatureControl
                 break;
             case E_Buff_Type.AddBuffs:
                 NewCreatureSheetBuff(row);
-                foreach (var id in BuffParams.ParseList(row.Param1, row, 1))
-                    AddBuff(id, skillid, atk_target, be_atk_target, true);
+                if (addDepth >= BattleMgr.MaxNesting)
+                    throw new InvalidOperationException($"Buff {buffid}: buff lists that add each other without end");
+                addDepth++;
+                try
+                {
+                    foreach (var id in BuffParams.ParseList(row.Param1, row, 1))
+                        AddBuff(id, skillid, atk_target, be_atk_target, true);
+                }
+                finally
+                {
+                    addDepth--;
+                }
                 break;
             case E_Buff_Type.AddBuffToSkill:
                 NewCreatureSheetBuff(row);
@@ -143,6 +153,8 @@ public partial class CreatureControl
         if (isExecBuff)
             ExecBuff(code);
     }
+
+    int addDepth;
 
     /// <summary>Codes whose buffs are kept as an evaluated copy (codes 1, 21, 23 and 29 have their own rules).</summary>
     public static bool KeepsCopy(E_Buff_Type code) => code switch

@@ -12,6 +12,26 @@ public sealed partial class BattleMgr
         if (atk_target == null || be_atk_target == null || atk_target.buffcd.Contains(b.ID))
             return;
         currentBuff = b.ID;
+        if (nesting >= MaxNesting)
+            throw new InvalidOperationException($"buffs set each other off more than {MaxNesting} deep");
+        nesting++;
+        try
+        {
+            Execute(b, atk_target, be_atk_target, skillid);
+        }
+        finally
+        {
+            nesting--;
+        }
+    }
+
+    /// <summary>How deep buffs may set each other off within one hit (skills that trigger themselves at once, lists that name themselves).</summary>
+    public const int MaxNesting = 64;
+
+    int nesting;
+
+    void Execute(PreparedBuff b, CreatureControl atk_target, CreatureControl be_atk_target, int skillid)
+    {
         var x = atk_target;
         var y = be_atk_target;
         var xs = x.target_self ?? x;

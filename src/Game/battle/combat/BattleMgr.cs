@@ -11,23 +11,17 @@ namespace Game.battle;
 public sealed partial class BattleMgr : BaseManager<BattleMgr>, IEffectHitHandler
 {
     readonly Stack<PreparedBuff> preparedPool = new();
-    int depth;
 
     /// <summary>Resolves one hit of a skill; a wandering monster (kind 0 or 1) is held still for 500 ms.</summary>
     public void CalculateDamage(CreatureControl atk_target, CreatureControl be_atk_target, int skillid)
     {
-        depth++;
         try
         {
             CreatureBeSkillAtk(atk_target, be_atk_target, skillid);
         }
-        catch (Exception e) when (depth == 1 && e is not BattleDataException)
+        catch (Exception e) when (e is not BattleDataException)
         {
             throw new BattleDataException($"战斗数据错误：{atk_target} 以技能 {skillid} 击中 {be_atk_target}（buff {currentBuff}）：{e.Message}", e);
-        }
-        finally
-        {
-            depth--;
         }
         if (be_atk_target.creature.Type is (int)E_Creature_Type.NoCreature or (int)E_Creature_Type.Monstor)
             be_atk_target.HitStun();
