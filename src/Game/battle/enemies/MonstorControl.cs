@@ -121,7 +121,10 @@ public static class Taps
         button.onClick.AddListener(() => EventCenter.GetInstance().EventTrigger(EventDefine.ComeOnAtkMe, fighter));
     }
 
-    /// <summary>The root icon by root type; with <paramref name="hideAboveFour"/> a type above 4 hides it.</summary>
+    /// <summary>
+    /// The root icon by root type; with <paramref name="hideAboveFour"/> a type above 4 hides it,
+    /// and a pooled fighter's icon shows again for a fighter that has a root.
+    /// </summary>
     public static void ShowRoot(Image? icon, int type, bool hideAboveFour)
     {
         if (icon == null)
@@ -132,6 +135,8 @@ public static class Taps
                 icon.gameObject.SetActive(false);
             return;
         }
+        if (hideAboveFour)
+            icon.gameObject.SetActive(true);
         icon.sprite = GameWorld.Current.Resources.GetSprite(ResMgr.AttrIcon_Url + GameSheetMgr.linggenpic[type]);
     }
 
