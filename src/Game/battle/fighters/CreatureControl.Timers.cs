@@ -142,13 +142,18 @@ public partial class CreatureControl
     /// <summary>The mark of a hit on a wandering monster: it stands still for 500 ms.</summary>
     public const string HitTimerName = "ishit";
 
-    Action? hitOver;
+    /// <summary>The hit timer, made once and reused by every hit.</summary>
+    TimerStruct? hitTimer;
 
     /// <summary>A hit holds a wandering monster still for 500 ms (restarted by every hit).</summary>
     public void HitStun()
     {
         state = E_Creature_State.IsHit;
-        if (!RestartTimer(HitTimerName))
-            NewTimer(HitTimerName, 500, hitOver ??= () => state = E_Creature_State.Idle);
+        if (dc_timer == null || RestartTimer(HitTimerName))
+            return;
+        hitTimer ??= new TimerStruct { ID = HitTimerName, MaxTimer = 500, OverTimeCallBack = () => state = E_Creature_State.Idle };
+        hitTimer.Timer = 0;
+        list_timer.Add(hitTimer);
+        dc_timer[HitTimerName] = hitTimer;
     }
 }
