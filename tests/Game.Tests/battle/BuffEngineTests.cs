@@ -117,4 +117,20 @@ public class BuffEngineTests
         Assert.Equal(12, Game.player.PlayerSeams.Fighter!.buff_res_addLucky);
         Assert.Same(player, Game.framework.FormulaSources.PlayerFighter);
     }
+
+    [Fact]
+    public void Buff_formulas_read_the_live_fighters()
+    {
+        using var bed = new BattleBed();
+        Fx.Buff(991001, E_Buff_Type.AddLucky, "Atk", exec: 0);
+        Fx.Buff(991002, E_Buff_Type.AddShield, "Atk");
+        Fx.Skill(991500, [991002]);
+        var x = bed.Fighter(990001, E_Creature_Type.Friend, a => a.Atk = 321);
+        var y = bed.Fighter(990002, E_Creature_Type.Boss);
+        x.AddBuff(991001, 0, x, null, true);
+        Assert.Equal(321, x.buff_res_addLucky);
+        x.nowAttrInfo.Atk = 400;
+        bed.Hit(x, y, 991500);
+        Assert.Equal(400, y.ShieldValue);
+    }
 }
