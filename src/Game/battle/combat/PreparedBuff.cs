@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.config;
+using Game.framework;
 
 namespace Game.battle;
 
@@ -63,7 +64,7 @@ public sealed class PreparedBuff
         if (!whole[k])
             throw new FormatException($"Buff {row.ID}: {Name(k)} \"{texts[k]}\" is not an integer");
         var v = values[k];
-        return v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
+        return Saturate.ToInt(v);
     }
 
     /// <summary>Value k read as a decimal number.</summary>

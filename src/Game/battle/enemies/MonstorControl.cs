@@ -143,7 +143,7 @@ public static class Taps
     /// <summary>The draw order of the HP bar: −(integer part of 10 × world y) − 100.</summary>
     public static int SortByHeight(CreatureControl fighter)
     {
-        var order = -(int)(10 * fighter.transform.position.Y) - 100;
+        var order = -Saturate.ToInt(10 * fighter.transform.position.Y) - 100;
         if (fighter.hp_bar?.GetComponent<Canvas>() is { } canvas)
             canvas.sortingOrder = order;
         return order;
