@@ -122,6 +122,15 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
 
     // ---- lifecycle -------------------------------------------------------------------------
 
+    /// <summary>The anchors a body template names "HpBarPos", "BeAtkPos" and "ShotPos", when not set already.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        HpBarPos ??= transform.Find("HpBarPos");
+        BeAtkPos ??= transform.Find("BeAtkPos");
+        ShotPos ??= transform.Find("ShotPos");
+    }
+
     /// <summary>First-frame hook.</summary>
     protected override void Start()
     {
