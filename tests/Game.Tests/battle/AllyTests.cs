@@ -96,5 +96,10 @@ public class AllyTests
         Assert.Equal(E_Creature_Type.YuanShenHero, hero.CreatureType);
         Assert.Equal(7001, hero.Skill_Atk);
         Assert.Equal(5001, fabao.Skill_Atk);
+
+        var spirit = Ally<YuanShenControl>(bed, f => f.InitInfo());
+        Assert.Same(spirit, spirit.target_self);
+        Assert.Equal(Game.player.PlayerAttrMgr.GetInstance().SkillAtk, spirit.Skill_Atk);
+        Assert.Equal(0, spirit.nowAttrInfo.ElementAtk[1]);
     }
 }
