@@ -8,6 +8,7 @@ using Game.gameflow;
 using Game.player;
 using Game.scenes;
 using Game.ui;
+using Game.world;
 
 namespace Game;
 
@@ -61,6 +62,7 @@ public static class GameBoot
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
+        EconomyTemplates.Register(world);
     }
 
     static void OnMainLoaded()
