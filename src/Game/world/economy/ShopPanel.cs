@@ -68,6 +68,13 @@ public class ShopPanel : BasePanel
         }
         if (title != null)
             title.text = shop.Name ?? "";
+        if (shop.ItemsType is not (ShopRules.ItemIdShop or ShopRules.DropIdShop))
+        {
+            // A sect's skill shop has its own screen: nothing to show here.
+            world.Log.Warn($"商店{shopid}不是道具商店");
+            sheetShow?.ShowNodes(["items2"]);
+            return;
+        }
         ShopRules.Ensure(shop);
         if (ShopRules.IsRolled(shop) || ShopRules.HasFresh(shop))
         {
