@@ -8,6 +8,7 @@ using Game.gameflow;
 using Game.player;
 using Game.scenes;
 using Game.ui;
+using Game.world;
 
 namespace Game;
 
@@ -57,6 +58,7 @@ public static class GameBoot
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
+        EconomyTemplates.Register(world);
     }
 
     static void OnMainLoaded()
