@@ -56,6 +56,7 @@ public static class GameBoot
         FrameworkTemplates.Register(world);
         TipsTemplates.Register(world);
         UITemplates.Register(world);
+        gameflow.MainTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
