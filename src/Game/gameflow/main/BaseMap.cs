@@ -1,4 +1,5 @@
 using Game.framework;
+using Game.player;
 
 namespace Game.gameflow;
 
@@ -31,7 +32,7 @@ public class BaseMap : BasePanel
         var director = MainSeams.Director;
         if (MapCodes.IsBossFight(director.e_Scene_State))
         {
-            CommonTipsMgr.CreateTips(bossTip);
+            PlayerSeams.Tips.CreateTips(bossTip);
             return;
         }
         switch (director.MapButtonCheck(mapid))
@@ -40,7 +41,7 @@ public class BaseMap : BasePanel
                 EventCenter.GetInstance().AddEventListener(GoToNextSceneEvent, () => go(mapid));
                 break;
             case MapCodes.NoToNextScene:
-                CommonTipsMgr.CreateTips(HereTip);
+                PlayerSeams.Tips.CreateTips(HereTip);
                 break;
             case MapCodes.GoToNextScene:
                 go(mapid);

@@ -61,12 +61,12 @@ public sealed class MainQuickUse : Behaviour
     {
         if (iteminfo == null || Stack is not { } stack)
         {
-            CommonTipsMgr.CreateTips(NoneTip);
+            PlayerSeams.Tips.CreateTips(NoneTip);
             return;
         }
         if (TimerMgr.GetInstance().GetCutDownTime(TimerName) > 0)
         {
-            CommonTipsMgr.CreateTips(CoolingTip);
+            PlayerSeams.Tips.CreateTips(CoolingTip);
             return;
         }
         var used = false;

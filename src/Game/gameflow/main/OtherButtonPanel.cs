@@ -221,7 +221,7 @@ public sealed partial class OtherButtonPanel : BasePanel
     {
         if (MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
         {
-            CommonTipsMgr.CreateTips(HangUpBossTip);
+            PlayerSeams.Tips.CreateTips(HangUpBossTip);
             return;
         }
         UIMgr.GetInstance().ShowPanel<BasePanel>(HangUpPanel, p =>
