@@ -9,7 +9,7 @@ namespace Game.gameflow;
 
 /// <summary>
 /// The gallery page of the main screen: the map's backdrop where the battle is drawn, the main
-/// screen and its side panel over it, scaled to fit under the gallery's title bar. They live in
+/// screen and its side panel over it, a whole screen scaled to fit under the gallery's title bar. They live in
 /// the page, so they go when the page is turned.
 /// </summary>
 public static class MainGallery
@@ -19,7 +19,7 @@ public static class MainGallery
 
     public static void Build(Transform page)
     {
-        var frame = UIBuild.Stretched("mainscreen", page);
+        var frame = UIBuild.Box("mainscreen", page, new Vector2(720, 1280), Vector2.Zero, new Vector2(0.5f, 0));
         frame.rectTransform!.pivot = new Vector2(0.5f, 0);
         var scale = (1280 - TitleBar) / 1280;
         frame.transform.localScale = new Vector3(scale, scale, 1);
@@ -40,6 +40,7 @@ public static class MainGallery
         go.rectTransform!.StretchToParent();
         panel.ShowMe();
         go.transform.SetParent(frame, false);
+        go.transform.localScale = Vector3.One;
         go.rectTransform!.StretchToParent();
     }
 }

@@ -62,17 +62,28 @@ public static partial class MainTemplates
     }
 }
 
+/// <summary>
+/// The two permanent main screens, for the subsystems that call them (the battle director after
+/// a map load, the tutorial, the where-to-obtain jumps); null until they are open.
+/// </summary>
+public static class MainScreens
+{
+    public static MainPanel? Main => Forever<MainPanel>(MainPanel.PanelNameConst);
+
+    public static OtherButtonPanel? Side => Forever<OtherButtonPanel>(OtherButtonPanel.PanelNameConst);
+
+    static T? Forever<T>(string name) where T : BasePanel =>
+        GameWorld.Current.GetSingleton<UIMgr>() is { } ui && ui.foreverpanelDic.TryGetValue(name, out var p) && EngineObject.Exists(p) ? p as T : null;
+}
+
 /// <summary>What the player model asks of the main screen and its side panel, passed to them while they exist.</summary>
 sealed class MainScreenSeam : IMainScreen
 {
-    static T? Forever<T>(string name) where T : BasePanel =>
-        UIMgr.GetInstance().foreverpanelDic.TryGetValue(name, out var p) && EngineObject.Exists(p) ? p as T : null;
+    public void GoToHomePanel() => MainScreens.Main?.GoToHomePanel();
 
-    public void GoToHomePanel() => Forever<MainPanel>(MainPanel.PanelNameConst)?.GoToHomePanel();
+    public void UpdateDanYaoinfo(int id) => MainScreens.Side?.UpdateDanYaoinfo(id);
 
-    public void UpdateDanYaoinfo(int id) => Forever<OtherButtonPanel>(OtherButtonPanel.PanelNameConst)?.UpdateDanYaoinfo(id);
+    public void UpdateFaBaoinfo(int id) => MainScreens.Side?.UpdateFaBaoinfo(id);
 
-    public void UpdateFaBaoinfo(int id) => Forever<OtherButtonPanel>(OtherButtonPanel.PanelNameConst)?.UpdateFaBaoinfo(id);
-
-    public void ChangeName() => Forever<OtherButtonPanel>(OtherButtonPanel.PanelNameConst)?.ChangeName();
+    public void ChangeName() => MainScreens.Side?.ChangeName();
 }

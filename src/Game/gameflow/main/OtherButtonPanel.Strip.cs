@@ -7,7 +7,7 @@ namespace Game.gameflow;
 /// <summary>The strip of optional function buttons: its width, its collapsed place and its slide.</summary>
 public static class FunctionStrip
 {
-    /// <summary>Slide speed in units per second.</summary>
+    /// <summary>Slide speed in units per second of real time, so the strip also moves while the game clock stands still.</summary>
     public const float Speed = 1000f;
 
     public static float ContentWidth(float cell, float sp, float left, int n) => (cell + sp) * n + left;
@@ -89,7 +89,7 @@ public sealed partial class OtherButtonPanel
         var x = viewport.anchoredPosition.X;
         if (x > Minposx)
         {
-            viewport.anchoredPosition = viewport.anchoredPosition with { X = x - FunctionStrip.Speed * Engine.GameWorld.Current.Time.deltaTime };
+            viewport.anchoredPosition = viewport.anchoredPosition with { X = x - FunctionStrip.Speed * Engine.GameWorld.Current.Time.unscaledDeltaTime };
             return;
         }
         isshow = false;
@@ -107,7 +107,7 @@ public sealed partial class OtherButtonPanel
         var x = viewport.anchoredPosition.X;
         if (x < 0)
         {
-            viewport.anchoredPosition = viewport.anchoredPosition with { X = x + FunctionStrip.Speed * Engine.GameWorld.Current.Time.deltaTime };
+            viewport.anchoredPosition = viewport.anchoredPosition with { X = x + FunctionStrip.Speed * Engine.GameWorld.Current.Time.unscaledDeltaTime };
             return;
         }
         isshow = true;

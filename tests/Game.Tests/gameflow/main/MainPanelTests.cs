@@ -129,4 +129,20 @@ public class MainPanelTests
         Assert.Equal(1f, b.Main.expbar!.fillAmount);
         Assert.Empty(b.W.Errors);
     }
+
+    [Fact]
+    public void APressOnTheBattleViewAttacksButNotOnAButtonNorWithAnotherScreenOpen()
+    {
+        using var b = new MainBoot(boot => boot.P.GuildStep = 2);
+        var attacks = 0;
+        EventCenter.GetInstance().AddEventListener(EventDefine.PlayerAtkMore, () => attacks++);
+
+        b.W.Host.ClickAt(new System.Numerics.Vector2(300, 640));
+        Assert.Equal(1, attacks);
+
+        b.PressSide("HurtRecord");
+        Assert.Equal(1, attacks);
+        b.W.Host.ClickAt(new System.Numerics.Vector2(300, 640));
+        Assert.Equal(1, attacks);
+    }
 }
