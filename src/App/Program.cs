@@ -9,7 +9,8 @@ namespace App;
 /// Starts the game: in a window (default), or with --headless as fixed-step frames without one.
 /// Options: --frames N (stop after N frames), --screenshot FILE (with --frames: write frame N
 /// as PNG), --data DIR (save folder), --seed N, --gallery N (the widget gallery at page N, from 1,
-/// on a throwaway save folder unless --data is given).
+/// on a throwaway save folder unless --data is given), --frame-stats (window: no frame-rate limit,
+/// frame times logged at the end).
 /// </summary>
 public static class Program
 {
@@ -45,7 +46,7 @@ public static class Program
                 RunHeadless(world, options, boot);
             else
             {
-                var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+                var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath, FrameStats = options.FrameStats };
                 var refusal = WindowHost.CheckCanOpen();
                 if (refusal != null)
                 {
@@ -72,10 +73,10 @@ public static class Program
             host.Step(n);
             return;
         }
-        // Without a frame count, run in real time until stopped.
+        // Without a frame count, run in real time until stopped or until the game quits.
         var sw = System.Diagnostics.Stopwatch.StartNew();
         long frame = 0;
-        while (true)
+        while (!host.IsQuitRequested)
         {
             host.Step();
             frame++;
@@ -89,7 +90,7 @@ public static class Program
 
 sealed class AppOptions
 {
-    public const string Usage = "usage: App [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--seed N] [--gallery N]";
+    public const string Usage = "usage: App [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--seed N] [--gallery N] [--frame-stats]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -97,6 +98,7 @@ sealed class AppOptions
     public string? DataFolder { get; private set; }
     public int? Seed { get; private set; }
     public int? GalleryPage { get; private set; }
+    public bool FrameStats { get; private set; }
 
     public static AppOptions Parse(string[] args)
     {
@@ -117,6 +119,9 @@ sealed class AppOptions
                     break;
                 case "--data":
                     o.DataFolder = Next();
+                    break;
+                case "--frame-stats":
+                    o.FrameStats = true;
                     break;
                 case "--gallery":
                     o.GalleryPage = int.TryParse(Next(), out var g) && g >= 1 ? g : throw new ArgumentException("--gallery needs a page number from 1.");

@@ -6,6 +6,8 @@ public sealed class WindowOptions
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: write that frame's canvas to this PNG, then stop.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Run without the frame-rate limit and log how long the frames took (update, and drawing with the swap).</summary>
+    public bool FrameStats { get; init; }
 }
 
 /// <summary>

@@ -62,12 +62,14 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var frame = 0;
+        var stats = options.FrameStats ? new FrameStats() : null;
         while (frame < lastFrame)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || world.IsQuitRequested)
             {
                 if (options.ScreenshotPath != null)
-                    world.Log.Warn($"The window was closed before frame {lastFrame}; no screenshot was written.");
+                    world.Log.Warn($"The {(world.IsQuitRequested ? "game quit" : "window was closed")} before frame {lastFrame}; no screenshot was written.");
+                stats?.Report(world.Log);
                 return;
             }
             frame++;
@@ -77,8 +79,15 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             world.Step((float)Math.Clamp(now - last, 0, MaxFrameSeconds));
             last = now;
+            var stepped = clock.Elapsed.TotalSeconds;
             audio?.Update();
-            ApplyFrameRate();
+            if (stats == null)
+                ApplyFrameRate();
+            else if (frameRate != -1)
+            {
+                frameRate = -1;
+                Raylib.SetTargetFPS(0);
+            }
             // Characters first met this frame get their glyphs before anything is drawn.
             glyphs!.AddPending();
 
@@ -87,11 +96,14 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             else if (wantsShot)
                 Capture(Path.Combine(world.DataFolder, "Screenshots", $"{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), frame);
 
+            var drawStart = clock.Elapsed.TotalSeconds;
             Raylib.BeginDrawing();
             DrawWindow(box);
             Raylib.EndDrawing();
             textures.EndFrame();
+            stats?.Add(stepped - now, clock.Elapsed.TotalSeconds - drawStart);
         }
+        stats?.Report(world.Log);
     }
 
     void DrawWindow(in Letterbox box)

@@ -4,21 +4,22 @@ using Game.audio;
 using Game.battle;
 using Game.config;
 using Game.framework;
+using Game.gameflow;
 using Game.player;
 using Game.scenes;
 using Game.ui;
 
 namespace Game;
 
-/// <summary>Sets up a world for the game: templates, pictures, sounds and scenes, then the loading scene.</summary>
+/// <summary>Sets up a world for the game: templates, pictures, sounds and scenes, then the loading scene with the start-up screens.</summary>
 public static class GameBoot
 {
     public static void Boot(GameWorld world)
     {
         RegisterAll(world);
         world.Scenes.LoadScene(GameScenes.Loading);
-        // Until the start-up screens exist, the loading scene goes straight on to "main".
-        ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, OnMainLoaded);
+        // The enter button of the loading screen loads "main" and then runs the continuation.
+        StartUpFlow.Begin(OnMainLoaded);
     }
 
     /// <summary>
@@ -33,14 +34,7 @@ public static class GameBoot
         {
             GameSheetMgr.GetInstance().Init();
             PoolMgr.GetInstance().Clear();
-            PlayerMapMgr.GetInstance().Init();
-            RewardDataMgr.GetInstance().Init();
-            PlayerEquipBagMgr.GetInstance().Init();
-            PlayerInfoMgr.GetInstance().Init();
-            PlayerAttrMgr.GetInstance().Init();
-            DailyInfoMgr.GetInstance().Init();
-            TimerMgr.GetInstance().Init();
-            PlayerTaskMgr.GetInstance().Init();
+            PlayerStart.Run();
             CommonTipsMgr.GetInstance().Init();
             PlayerAttrMgr.GetInstance().InitPlayerAttr();
             UIMgr.GetInstance().ShowPanel<UIGalleryPanel>(UIGalleryPanel.PanelNameConst, p => p.ShowPage(page), E_UI_Layer.Mid);
@@ -56,7 +50,9 @@ public static class GameBoot
         FrameworkTemplates.Register(world);
         TipsTemplates.Register(world);
         UITemplates.Register(world);
-        gameflow.MainTemplates.Register(world);
+        GameflowTemplates.Register(world);
+        HudTemplates.Register(world);
+        MainTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
@@ -69,6 +65,7 @@ public static class GameBoot
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
         CommonTipsMgr.GetInstance().Init();
-        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, null, E_UI_Layer.Top);
+        // Until the map objects exist, the first map counts as ready once its loading bar is up.
+        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => EventCenter.GetInstance().EventTrigger(StartUpKeys.SceneInitOver), E_UI_Layer.Top);
     }
 }

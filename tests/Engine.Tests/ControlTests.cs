@@ -149,6 +149,25 @@ public class ControlTests
         }
     }
 
+    [Fact]
+    public void ACellThatListensForClicksLetsADragScrollItsViewAndStillClicks()
+    {
+        using var t = new TestWorld();
+        var (scroll, content, first) = ScrollView(t);
+        scroll.inertia = false;
+        var clicks = 0;
+        first.gameObject.AddComponent<PointerEventRelay>().Add(PointerEventKind.PointerClick, _ => clicks++);
+        var from = TestWorld.Screen(0, 70);
+
+        t.Host.Drag(from, from + new Vector2(0, 100));
+        Assert.Equal(100, content.anchoredPosition.Y, 2);
+        Assert.Equal(0, clicks);
+
+        t.Host.Drag(from, from - new Vector2(0, 100));
+        t.Host.ClickAt(from);
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -78,6 +78,39 @@ public class LifecycleTests
         Assert.Equal(["child.OnEnable", "child.OnDisable", "child.OnEnable"], journal.Take());
     }
 
+    sealed class Counter : Behaviour
+    {
+        public int enables, disables;
+        protected override void OnEnable() => enables++;
+        protected override void OnDisable() => disables++;
+    }
+
+    [Fact]
+    public void SwitchingATreeOffAndOnAllocatesNothing()
+    {
+        using var t = new TestWorld();
+        var root = new GameObject("cell");
+        var counters = new List<Counter> { root.AddComponent<Counter>() };
+        for (var i = 0; i < 3; i++)
+        {
+            var child = new GameObject("part" + i);
+            child.transform.SetParent(root.transform);
+            counters.Add(child.AddComponent<Counter>());
+            child.AddComponent<Counter>();
+        }
+        // Pooled cells go to sleep and wake again while a list scrolls.
+        root.SetActive(false);
+        root.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(counters, c => Assert.Equal((102, 101), (c.enables, c.disables)));
+    }
+
     [Fact]
     public void EnabledSwitchesOneBehaviour()
     {

@@ -6,9 +6,10 @@ namespace Game.Tests;
 /// <summary>A fresh headless world with its own data folder and a fixed seed; errors are collected.</summary>
 public sealed class TestWorld : IDisposable
 {
-    public TestWorld(string? contentRoot = null, int seed = 1)
+    /// <param name="dataRoot">Where the data folder is made (the temporary folder unless given).</param>
+    public TestWorld(string? contentRoot = null, int seed = 1, string? dataRoot = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "xiantu-tests", Guid.NewGuid().ToString("N"));
+        DataFolder = Path.Combine(dataRoot ?? Path.GetTempPath(), "xiantu-tests", Guid.NewGuid().ToString("N"));
         var log = new Logger();
         log.AddSink((level, text) =>
         {

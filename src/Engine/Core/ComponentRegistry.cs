@@ -179,14 +179,16 @@ internal sealed class ComponentRegistry(GameWorld world)
             Defer(go);
             return;
         }
-        foreach (var c in go.ComponentsSnapshot())
-            Wake(c);
+        using var components = go.PooledComponents();
+        for (var i = 0; i < components.Count; i++)
+            Wake(components[i]);
     }
 
     public void OnObjectDeactivated(GameObject go)
     {
-        foreach (var c in go.ComponentsSnapshot())
-            Disable(c);
+        using var components = go.PooledComponents();
+        for (var i = 0; i < components.Count; i++)
+            Disable(components[i]);
     }
 
     public void OnBehaviourEnabledChanged(Behaviour b)

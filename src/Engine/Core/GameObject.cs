@@ -60,13 +60,15 @@ public sealed class GameObject : EngineObject
         {
             // Parent first, then children, as objects wake top-down.
             world.Components.OnObjectActivated(this);
-            foreach (var child in transform.ChildrenSnapshot())
-                child.gameObject.UpdateHierarchyActive(true);
+            using var children = transform.PooledChildren();
+            for (var i = 0; i < children.Count; i++)
+                children[i].gameObject.UpdateHierarchyActive(true);
         }
         else
         {
-            foreach (var child in transform.ChildrenSnapshot())
-                child.gameObject.UpdateHierarchyActive(false);
+            using (var children = transform.PooledChildren())
+                for (var i = 0; i < children.Count; i++)
+                    children[i].gameObject.UpdateHierarchyActive(false);
             world.Components.OnObjectDeactivated(this);
         }
     }
@@ -182,6 +184,9 @@ public sealed class GameObject : EngineObject
     public static GameObject? Find(string path) => GameWorld.Current.Scenes.FindObject(path);
 
     internal IEnumerable<Component> ComponentsSnapshot() => components.ToArray();
+
+    /// <summary>A copy of the components for a walk that may change them, without allocating.</summary>
+    internal PooledSnapshot<Component> PooledComponents() => PooledSnapshot<Component>.Of(components);
 
     /// <summary>The path from the scene root, "Canvas/Top/BagPanel(Clone)/close".</summary>
     public string GetPath()

@@ -33,6 +33,12 @@ public sealed class GameWorld : IDisposable
     public IAudioBackend Audio { get; set; } = new SilentAudioBackend();
     public Camera? MainCamera { get; internal set; }
 
+    /// <summary>
+    /// Set once the game asked to quit (<see cref="Quit"/>). The frame that asked finishes; the
+    /// host then stops: the window host closes its window, the headless host runs no more frames.
+    /// </summary>
+    public bool IsQuitRequested { get; private set; }
+
     internal readonly ComponentRegistry Components;
     internal readonly List<Canvas> Canvases = new();
     internal readonly List<Renderer> Renderers = new();
@@ -53,6 +59,15 @@ public sealed class GameWorld : IDisposable
         Settings = new SettingsStore(Path.Combine(DataFolder, "settings.json"), Log);
         Http = options.Http ?? new DefaultHttpClient();
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
+    }
+
+    /// <summary>Asks the host to end the game after the current frame; asking again changes nothing.</summary>
+    public void Quit()
+    {
+        if (IsQuitRequested)
+            return;
+        IsQuitRequested = true;
+        Log.Info("The game asked to quit.");
     }
 
     /// <summary>Makes this world the current one of the calling thread (tests that hop threads).</summary>

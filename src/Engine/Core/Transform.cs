@@ -19,6 +19,9 @@ public class Transform : Component
     internal List<Transform> ChildList => children;
     internal Transform[] ChildrenSnapshot() => children.ToArray();
 
+    /// <summary>A copy of the children for a walk that may change them, without allocating.</summary>
+    internal PooledSnapshot<Transform> PooledChildren() => PooledSnapshot<Transform>.Of(children);
+
     public Transform root
     {
         get

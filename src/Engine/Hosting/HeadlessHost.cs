@@ -6,6 +6,7 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs a world with no window: fixed-step frames as fast as the CPU allows. Tests drive it:
 /// step frames or until a condition, click the object at a path, type text, press keys.
+/// Once the game asked to quit, no further frame runs.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -18,18 +19,27 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Seconds per frame: the game's 40 frames per second.</summary>
     public float FixedDelta { get; set; } = 1f / 40f;
 
-    public void Step(int frames = 1)
+    /// <summary>The game asked to quit: the run is over and steps do nothing.</summary>
+    public bool IsQuitRequested => World.IsQuitRequested;
+
+    /// <summary>Runs frames, stopping early once the game asked to quit; returns the frames run.</summary>
+    public int Step(int frames = 1)
     {
         World.MakeCurrent();
-        for (var i = 0; i < frames; i++)
+        var run = 0;
+        for (; run < frames && !World.IsQuitRequested; run++)
             World.Step(FixedDelta);
+        return run;
     }
 
-    /// <summary>Steps until the condition holds (checked before each frame); false if it never did.</summary>
+    /// <summary>
+    /// Steps until the condition holds (checked before each frame); false if it never did,
+    /// also when the game quit first.
+    /// </summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 2000)
     {
         World.MakeCurrent();
-        for (var i = 0; i < maxFrames; i++)
+        for (var i = 0; i < maxFrames && !World.IsQuitRequested; i++)
         {
             if (condition())
                 return true;

@@ -15,7 +15,7 @@ public static class AtomicFile
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
-        var tmp = Path.Combine(dir, Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
+        var tmp = Path.Combine(dir, Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..TempTagLength] + TempSuffix);
         try
         {
             using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -36,4 +36,51 @@ public static class AtomicFile
     }
 
     public static string BackupPath(string path) => path + ".bak";
+
+    const int TempTagLength = 8;
+    const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// Deletes the temporary files that writes of this file left behind when the process died in
+    /// the middle ("&lt;name&gt;.&lt;8 hex digits&gt;.tmp" beside it; nothing else is touched). Call it
+    /// before the file is first written in a run. Returns how many were removed.
+    /// </summary>
+    public static int RemoveLeftoverTemps(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full)!;
+        var name = Path.GetFileName(full);
+        if (!Directory.Exists(dir))
+            return 0;
+        var removed = 0;
+        foreach (var file in Directory.EnumerateFiles(dir, name + ".*" + TempSuffix))
+        {
+            if (!IsTempOf(name, Path.GetFileName(file)))
+                continue;
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        return removed;
+    }
+
+    /// <summary>True when candidate is a name this class gives the temporary file of a write of name.</summary>
+    public static bool IsTempOf(string name, string candidate)
+    {
+        if (candidate.Length != name.Length + 1 + TempTagLength + TempSuffix.Length
+            || !candidate.StartsWith(name + ".", StringComparison.Ordinal)
+            || !candidate.EndsWith(TempSuffix, StringComparison.Ordinal))
+            return false;
+        foreach (var c in candidate.AsSpan(name.Length + 1, TempTagLength))
+        {
+            if (!char.IsAsciiHexDigitLower(c) && !char.IsAsciiDigit(c))
+                return false;
+        }
+        return true;
+    }
 }

@@ -17,6 +17,9 @@ public sealed class SettingsStore
     {
         this.path = path;
         this.log = log;
+        // A write cut short by a crash leaves its temporary file beside the settings.
+        if (AtomicFile.RemoveLeftoverTemps(path) is > 0 and var n)
+            log.Info($"Removed {n} temporary file(s) left beside {Path.GetFileName(path)}.");
         Load();
     }
 

@@ -147,7 +147,7 @@ public sealed class EventSystem : Behaviour
             if (t.gameObject.IsDestroyed)
                 return null;
             foreach (var c in t.gameObject.Components)
-                if (c is T && c is Behaviour { isActiveAndEnabled: true })
+                if (c is T && c is Behaviour { isActiveAndEnabled: true } && (c is not PointerEventRelay relay || relay.Handles<T>()))
                     return t.gameObject;
         }
         return null;

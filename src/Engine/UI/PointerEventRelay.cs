@@ -23,6 +23,25 @@ public sealed class PointerEventRelay : Behaviour, IPointerDownHandler, IPointer
 
     public void Add(PointerEventKind kind, Action<PointerEvent> callback) => triggers.Add(new Entry(kind, callback));
 
+    /// <summary>
+    /// Whether the relay takes the events of handler kind T: only those it has a callback for, so
+    /// a cell that listens for clicks lets a drag through to the scroll view it sits in.
+    /// </summary>
+    internal bool Handles<T>() where T : class
+    {
+        var kind = typeof(T) == typeof(IPointerDownHandler) ? PointerEventKind.PointerDown
+            : typeof(T) == typeof(IPointerUpHandler) ? PointerEventKind.PointerUp
+            : typeof(T) == typeof(IPointerClickHandler) ? PointerEventKind.PointerClick
+            : typeof(T) == typeof(IBeginDragHandler) ? PointerEventKind.BeginDrag
+            : typeof(T) == typeof(IDragHandler) ? PointerEventKind.Drag
+            : typeof(T) == typeof(IEndDragHandler) ? PointerEventKind.EndDrag
+            : (PointerEventKind)(-1);
+        foreach (var t in triggers)
+            if (t.kind == kind)
+                return true;
+        return false;
+    }
+
     void Raise(PointerEventKind kind, PointerEvent e)
     {
         if (!isActiveAndEnabled)

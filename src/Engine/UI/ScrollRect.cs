@@ -8,7 +8,7 @@ public enum MovementType { Unrestricted, Elastic, Clamped }
 /// A view onto a larger content: dragging or the wheel moves the content inside the viewport,
 /// kept within bounds (clamped, or springing back when elastic), with inertia after a fling.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     Vector2 velocity;
     bool dragging;

@@ -19,10 +19,15 @@ namespace Game.framework;
 ///   fails too (or there is none) it is moved aside as well and the load reports an error.
 /// - a damaged file that cannot be moved aside blocks saving that record for the rest of the
 ///   run (logged), rather than overwrite it.
+/// The player's seven records are read through <see cref="TryRead{T}"/> by the start of the
+/// player state, which decides itself what to load and when to write (saves can be held).
 /// </summary>
 public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
 {
     readonly HashSet<string> blockedPaths = new(StringComparer.Ordinal);
+
+    /// <summary>While not null, saves are kept here (the last bytes of each path) instead of written.</summary>
+    Dictionary<string, byte[]>? heldSaves;
 
     /// <summary>The persistent data folder in which the record files live.</summary>
     public static string persistentDataPath => GameWorld.Current.DataFolder;
@@ -47,7 +52,10 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         try
         {
             var bytes = EncryptRecordBytes(RecordJson.SerializeToUtf8Bytes(data), RecordKey);
-            AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+            if (GetInstance().heldSaves is { } held)
+                held[path] = bytes;
+            else
+                AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -55,6 +63,69 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
             throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
         }
     }
+
+    /// <summary>
+    /// From now on <see cref="Save{T}"/> keeps each record's bytes in memory instead of writing
+    /// them, until <see cref="ReleaseSaves"/>: a start writes nothing until it has succeeded.
+    /// </summary>
+    public static void HoldSaves() => GetInstance().heldSaves ??= new(StringComparer.Ordinal);
+
+    /// <summary>Ends <see cref="HoldSaves"/>; returns the last held bytes of each path, none of them written.</summary>
+    public static Dictionary<string, byte[]> ReleaseSaves()
+    {
+        var mgr = GetInstance();
+        var held = mgr.heldSaves ?? new(StringComparer.Ordinal);
+        mgr.heldSaves = null;
+        return held;
+    }
+
+    /// <summary>True while saves are held.</summary>
+    public static bool SavesHeld => GetInstance().heldSaves != null;
+
+    /// <summary>Writes bytes a save produced to a record file (atomic, with the backup); a blocked path is skipped.</summary>
+    public static void WriteRecordFile(string path, byte[] bytes)
+    {
+        path = Resolve(path);
+        if (GetInstance().blockedPaths.Contains(path))
+        {
+            GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} is not saved: its damaged file could not be moved aside.");
+            return;
+        }
+        try
+        {
+            AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} could not be saved: {e.Message}");
+            throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
+        }
+    }
+
+    /// <summary>The file's bytes of a record, as a save would write them.</summary>
+    public static byte[] EncodeRecord<T>(T data) => EncryptRecordBytes(RecordJson.SerializeToUtf8Bytes(data), RecordKey);
+
+    /// <summary>
+    /// Reads a record from one file, changing nothing on disk; false (with the reason) when the file
+    /// is missing, empty, undecodable or not the record's shape.
+    /// </summary>
+    public static bool TryRead<T>(string path, [MaybeNullWhen(false)] out T record, out string why)
+    {
+        path = Resolve(path);
+        if (!File.Exists(path))
+        {
+            record = default;
+            why = "the file is missing";
+            return false;
+        }
+        return TryLoad(path, out record, out why);
+    }
+
+    /// <summary>
+    /// Moves a damaged file aside to "&lt;file&gt;.broken-&lt;time&gt;" so no save can write over it; when
+    /// that fails the record is not saved for the rest of the run. False when it could not be moved.
+    /// </summary>
+    public static bool KeepAside(string path) => GetInstance().MoveAside(Resolve(path));
 
     /// <summary>
     /// Reads the record from its file, falling back to its backup when the file is damaged (see
@@ -147,7 +218,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
     }
 
     /// <summary>Moves a damaged file to "&lt;file&gt;.broken-&lt;time&gt;"; if that fails, blocks saving over it.</summary>
-    void MoveAside(string damaged)
+    bool MoveAside(string damaged)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{damaged}.broken-{stamp}";
@@ -157,12 +228,14 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         {
             File.Move(damaged, target);
             GameWorld.Current.Log.Warn($"The damaged file was kept as {Path.GetFileName(target)}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var record = damaged.EndsWith(".bak", StringComparison.Ordinal) ? damaged[..^4] : damaged;
             blockedPaths.Add(record);
             GameWorld.Current.Log.Error($"The damaged file {Path.GetFileName(damaged)} could not be moved aside ({e.Message}); record {Path.GetFileName(record)} will not be saved in this run.");
+            return false;
         }
     }
 

@@ -16,10 +16,9 @@ public sealed partial class DailyInfoMgr
     {
         nowSoilSheet = 0;
         islixian = false;
-        var path = DailyInfo_Url;
-        if (File.Exists(path) || File.Exists(AtomicFile.BackupPath(path)))
+        if (PlayerRecords.GetInstance().Open<DailyInfo>(DailyInfo_Url, out _) is { } loaded)
         {
-            dailyInfo = EncryptMgr.Load<DailyInfo>(path);
+            dailyInfo = loaded;
         }
         else
         {
@@ -163,21 +162,10 @@ public sealed partial class DailyInfoMgr
 
     static bool IndexFirst<T>(List<T> list, Dictionary<int, T> index, Func<T, int> key, string what) where T : class
     {
-        var dropped = false;
-        for (var i = 0; i < list.Count;)
-        {
-            var e = list[i];
-            if (e == null || !index.TryAdd(key(e), e))
-            {
-                if (e != null)
-                    GameWorld.Current.Log.Warn($"DailyInfo: {what} {key(e)} was stored twice; the first entry is kept.");
-                list.RemoveAt(i);
-                dropped = true;
-                continue;
-            }
-            i++;
-        }
-        return dropped;
+        var dropped = list.RemoveAll(e => e == null || !index.TryAdd(key(e), e));
+        if (dropped > 0)
+            GameWorld.Current.Log.Warn($"DailyInfo: {dropped} second entries of a {what} were dropped; the first entry of each is kept.");
+        return dropped > 0;
     }
 
     /// <summary>A list stored as null (or left out by an older version) reads as an empty one; the soils are always 120.</summary>

@@ -27,10 +27,8 @@ public sealed partial class PlayerAttrMgr
     /// <summary>Loads (with the upgrade steps) or creates the record, builds the maps, subscribes.</summary>
     public void Init()
     {
-        var path = PlayerInfo_Url;
-        // A record that lost its file but kept its backup is still a saved game, not a new one.
-        if (File.Exists(path) || File.Exists(AtomicFile.BackupPath(path)))
-            LoadRecord(path);
+        if (PlayerRecords.GetInstance().Open<PlayerAttrInfo>(PlayerInfo_Url, out _) is { } loaded)
+            LoadRecord(loaded);
         else
             CreateRecord();
         CreateLingGenSkillDc();
@@ -74,9 +72,8 @@ public sealed partial class PlayerAttrMgr
         SavePlayerAttr();
     }
 
-    void LoadRecord(string path)
+    void LoadRecord(PlayerAttrInfo r)
     {
-        var r = EncryptMgr.Load<PlayerAttrInfo>(path);
         playerAttrInfo = r;
         FillMissing(r);
         ClearIndexes();
@@ -105,7 +102,7 @@ public sealed partial class PlayerAttrMgr
         ClearBuffDrivenFields(r.NotFightAttrInfo);
         PlayerNotFightAttr = r.NotFightAttrInfo;
         var rebirth = PlayerInfoMgr.GetInstance().playerInfo.ZhuanShenTimes;
-        PlayerNotFightAttr.LingLiMaxAdd = unchecked(PlayerNotFightAttr.LingLiMaxAdd + GameSheetMgr.dc_Reincarnation[rebirth].LingQiMax);
+        PlayerNotFightAttr.LingLiMaxAdd = unchecked(PlayerNotFightAttr.LingLiMaxAdd + (GameSheetMgr.dc_Reincarnation.TryGetValue(rebirth, out var tier) ? tier.LingQiMax : 0));
 
         r.HasSkillAttrInfo.RemoveAll(static s => Array.IndexOf(RemovedSkills, s.SkillID) >= 0);
         IndexSkills(r);
@@ -138,31 +135,35 @@ public sealed partial class PlayerAttrMgr
     /// </summary>
     void IndexSkills(PlayerAttrInfo r)
     {
-        var list = r.HasSkillAttrInfo;
-        for (var i = 0; i < list.Count;)
+        var merged = r.HasSkillAttrInfo.RemoveAll(e =>
         {
-            var e = list[i];
-            e.SkillID = e.SkillID switch
-            {
-                2000701 => 21007,
-                2000501 => 21005,
-                2000801 => 21008,
-                var id => id,
-            };
-            if (GameSheetMgr.dc_skillInfo[e.SkillID].SheetType == AttackSheetType && e.SkillLv > AttackSkillMaxLevel)
+            e.SkillID = RenumberedSkill(e.SkillID);
+            if (GameSheetMgr.dc_skillInfo.TryGetValue(e.SkillID, out var row) && row.SheetType == AttackSheetType && e.SkillLv > AttackSkillMaxLevel)
                 e.SkillLv = AttackSkillMaxLevel;
             if (dc_SkillAttrInfo.TryGetValue(e.SkillID, out var kept))
             {
                 kept.SkillLv = Math.Max(kept.SkillLv, e.SkillLv);
                 kept.IsUse |= e.IsUse;
-                list.RemoveAt(i);
-                GameWorld.Current.Log.Warn($"PlayerAttr: skill {e.SkillID} was held twice; the entries were merged.");
-                continue;
+                return true;
             }
             dc_SkillAttrInfo[e.SkillID] = e;
-            i++;
-        }
+            return false;
+        });
+        if (merged > 0)
+            GameWorld.Current.Log.Warn($"PlayerAttr: {merged} skill entries held twice were merged.");
     }
+
+    /// <summary>The id a skill has now: three skills were renumbered.</summary>
+    public static int RenumberedSkill(int id) => id switch
+    {
+        2000701 => 21007,
+        2000501 => 21005,
+        2000801 => 21008,
+        _ => id,
+    };
+
+    /// <summary>True for a skill that no longer exists (its entries are dropped at load).</summary>
+    public static bool IsRemovedSkill(int id) => Array.IndexOf(RemovedSkills, id) >= 0;
 
     /// <summary>The spiritual-root skills are given again from the root's level table: level 1, equipped.</summary>
     void RebuildRootSkills(PlayerAttrInfo r)
@@ -199,38 +200,25 @@ public sealed partial class PlayerAttrMgr
     /// <summary>Indexes artifacts and spirit weapons (the first of one id is kept); true when one was dropped.</summary>
     bool IndexTreasures(PlayerAttrInfo r)
     {
-        var dropped = false;
-        var shenQi = r.ShenQiAttrInfos;
-        for (var i = 0; i < shenQi.Count;)
+        var dropped = r.ShenQiAttrInfos.RemoveAll(e =>
         {
-            var e = shenQi[i];
             if (!dc_ShenQiAttrInfo.TryAdd(e.ID, e))
-            {
-                GameWorld.Current.Log.Warn($"PlayerAttr: artifact {e.ID} was held twice; the first entry is kept.");
-                shenQi.RemoveAt(i);
-                dropped = true;
-                continue;
-            }
+                return true;
             if (e.IsOpen && e.Level == 0)
                 e.Level = 1;
-            i++;
-        }
-        var lingQi = r.LingQiAttrInfos;
-        for (var i = 0; i < lingQi.Count;)
+            return false;
+        });
+        dropped += r.LingQiAttrInfos.RemoveAll(e =>
         {
-            var e = lingQi[i];
             if (!dc_LingQiAttrInfo.TryAdd(e.ID, e))
-            {
-                GameWorld.Current.Log.Warn($"PlayerAttr: spirit weapon {e.ID} was held twice; the first entry is kept.");
-                lingQi.RemoveAt(i);
-                dropped = true;
-                continue;
-            }
+                return true;
             if (e.IsOpen && e.Level == 0)
                 e.Level = 1;
-            i++;
-        }
-        return dropped;
+            return false;
+        });
+        if (dropped > 0)
+            GameWorld.Current.Log.Warn($"PlayerAttr: {dropped} artifact or spirit-weapon entries held twice were dropped.");
+        return dropped > 0;
     }
 
     /// <summary>

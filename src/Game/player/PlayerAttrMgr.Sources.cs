@@ -85,11 +85,9 @@ public sealed partial class PlayerAttrMgr
         EquipAttr = block;
 
         var suits = GameSheetMgr.dc_Suit;
-        var suitCount = suits.Count;
-        for (var k = 1; k <= suitCount; k++)
+        foreach (var row in suits.Values)
         {
-            var suit = suits[k];
-            foreach (var skill in (ReadOnlySpan<int>)[suit.WeaponSkill, suit.SuitSkill, suit.SuitSkillReal])
+            foreach (var skill in (ReadOnlySpan<int>)[row.WeaponSkill, row.SuitSkill, row.SuitSkillReal])
             {
                 fighter?.RemoveSkill(skill);
                 // A suit skill the player never had has nothing to unequip.
@@ -98,11 +96,9 @@ public sealed partial class PlayerAttrMgr
             }
         }
 
-        if (worn.TryGetValue(page + 1, out var weapon))
+        var items = GameSheetMgr.dc_itemInfo;
+        if (worn.TryGetValue(page + 1, out var weapon) && SuitOf(weapon, items, suits) is { } suit)
         {
-            var items = GameSheetMgr.dc_itemInfo;
-            var suitId = items[weapon.ID].SuitID;
-            var suit = suits[suitId];
             playerAttrInfo.WeaponId = weapon.ID;
             if (IsSuitComplete(worn, page, items))
             {
@@ -126,6 +122,34 @@ public sealed partial class PlayerAttrMgr
         EventCenter.GetInstance().EventTrigger(EventDefine.WearWeapon);
     }
 
+    /// <summary>
+    /// The suit row of a worn weapon; null (logged, a content fault) when the weapon's item row
+    /// or its suit row is missing.
+    /// </summary>
+    Suit? SuitOf(ItemInfo weapon, Dictionary<int, Item> items, Dictionary<int, Suit> suits)
+    {
+        if (!items.TryGetValue(weapon.ID, out var row))
+        {
+            ContentFault($"Worn weapon {weapon.ID} has no row in table Item; its suit is skipped.");
+            return null;
+        }
+        if (!suits.TryGetValue(row.SuitID, out var suit))
+        {
+            ContentFault($"Item {weapon.ID} names suit {row.SuitID}, which table Suit lacks; the suit is skipped.");
+            return null;
+        }
+        return suit;
+    }
+
+    readonly HashSet<string> reportedContentFaults = new(StringComparer.Ordinal);
+
+    /// <summary>Logs a reference to a missing table row once per run; the reference is skipped.</summary>
+    void ContentFault(string message)
+    {
+        if (reportedContentFaults.Add(message))
+            Engine.GameWorld.Current.Log.Error(message);
+    }
+
     /// <summary>All six slots worn, and each pair of neighbouring slots of one suit.</summary>
     static bool IsSuitComplete(Dictionary<int, ItemInfo> worn, int page, Dictionary<int, Item> items)
     {
@@ -136,7 +160,7 @@ public sealed partial class PlayerAttrMgr
         }
         for (var slot = 1; slot < WornSlots; slot++)
         {
-            if (items[worn[page + slot].ID].SuitID != items[worn[page + slot + 1].ID].SuitID)
+            if (!items.TryGetValue(worn[page + slot].ID, out var a) || !items.TryGetValue(worn[page + slot + 1].ID, out var b) || a.SuitID != b.SuitID)
                 return false;
         }
         return true;

@@ -48,14 +48,9 @@ public sealed partial class PlayerInfoMgr
 
     void LoadOrCreateRecord()
     {
-        if (PlayerEquipBagMgr.RecordExists(PlayerInfo_Url))
+        if (PlayerRecords.GetInstance().Open<Player>(PlayerInfo_Url, out _) is { } loaded)
         {
-            playerInfo = EncryptMgr.Load<Player>(PlayerInfo_Url);
-            playerInfo.Goods ??= [];
-            playerInfo.jiaYaoAttrs ??= [];
-            playerInfo.PlayerDataValues ??= [];
-            if (playerInfo.Exp < 0)
-                playerInfo.Exp = 0;
+            playerInfo = loaded;
         }
         else
         {
@@ -104,34 +99,21 @@ public sealed partial class PlayerInfoMgr
     /// <summary>The use counts per item and per use group; a second record of one item is dropped.</summary>
     void IndexUseRecords()
     {
-        var records = playerInfo.jiaYaoAttrs;
-        for (var i = 0; i < records.Count;)
+        playerInfo.jiaYaoAttrs.RemoveAll(record =>
         {
-            var record = records[i];
             if (!dc_ItemUseCount.TryAdd(record.id, record))
-            {
-                records.RemoveAt(i);
-                continue;
-            }
+                return true;
             var group = dc_itemInfo.TryGetValue(record.id, out var row) ? row.UseMaxNum : 0;
             dc_ItemAllUseCount[group] = dc_ItemAllUseCount.GetValueOrDefault(group) + record.num;
-            i++;
-        }
+            return false;
+        });
     }
 
     void IndexCounters()
     {
         var counters = playerInfo.PlayerDataValues;
-        for (var i = 0; i < counters.Count;)
-        {
-            if (!dc_PlayerDataValue.TryAdd(counters[i].type, counters[i]))
-            {
-                GameWorld.Current.Log.Warn($"A second player counter of type {counters[i].type} was dropped.");
-                counters.RemoveAt(i);
-                continue;
-            }
-            i++;
-        }
+        if (counters.RemoveAll(c => !dc_PlayerDataValue.TryAdd(c.type, c)) is > 0 and var dropped)
+            GameWorld.Current.Log.Warn($"{dropped} second player counters of one type were dropped.");
         // The old primordial-qi counter becomes the currency; it leaves the list and the index.
         if (dc_PlayerDataValue.Remove(LegacyYuanQiCounter, out var legacy))
         {
@@ -150,48 +132,28 @@ public sealed partial class PlayerInfoMgr
         bag_uid_to_index.Clear();
         uid_to_iteminfo.Clear();
         dc_equip_wear.Clear();
-        var log = GameWorld.Current.Log;
         var slot = 0;
 
-        var goods = playerInfo.Goods;
-        for (var i = 0; i < goods.Count;)
+        var dropped = playerInfo.Goods.RemoveAll(item =>
         {
-            var item = goods[i];
-            if (item.BagType < 100)
-            {
-                if (!KeepFirst(comsume, item.ID, goods, i, log))
-                    continue;
-                if (PassesGoodsFilter(item))
-                    TakeSlot(bag_itemid_to_index, item.ID, item, ref slot);
-            }
-            else if (!KeepFirst(dc_equip_wear, item.BagType, goods, i, log))
-                continue;
-            i++;
-        }
-
-        for (var i = 0; i < PlayerEquips.Count;)
+            if (item.BagType >= 100)
+                return !dc_equip_wear.TryAdd(item.BagType, item);
+            if (!comsume.TryAdd(item.ID, item))
+                return true;
+            if (PassesGoodsFilter(item))
+                TakeSlot(bag_itemid_to_index, item.ID, item, ref slot);
+            return false;
+        });
+        dropped += PlayerEquips.RemoveAll(piece =>
         {
-            var piece = PlayerEquips[i];
-            if (!KeepFirst(uid_to_iteminfo, piece.UID, PlayerEquips, i, log))
-                continue;
+            if (!uid_to_iteminfo.TryAdd(piece.UID, piece))
+                return true;
             if (PassesEquipFilter(piece))
                 TakeSlot(bag_uid_to_index, piece.UID, piece, ref slot);
-            i++;
-        }
-    }
-
-    /// <summary>
-    /// Indexes list[i] under key unless an earlier entry holds the key; a duplicate is logged
-    /// and dropped from its list, and false is returned.
-    /// </summary>
-    static bool KeepFirst<TKey>(Dictionary<TKey, ItemInfo> index, TKey key, List<ItemInfo> list, int i, Logger log)
-        where TKey : notnull
-    {
-        if (index.TryAdd(key, list[i]))
-            return true;
-        log.Warn("道具数据异常，相同uid" + key);
-        list.RemoveAt(i);
-        return false;
+            return false;
+        });
+        if (dropped > 0)
+            GameWorld.Current.Log.Warn($"道具数据异常，{dropped}条重复的道具记录已移除");
     }
 
     /// <summary>Puts an item in the next display slot and records the slot under its key.</summary>

@@ -12,7 +12,7 @@ public sealed partial class PlayerMapMgr
     /// <summary>Loads or creates the record and indexes it. Runs first of the player-state managers.</summary>
     public void Init()
     {
-        playerMap = File.Exists(PlayerInfo_Url) ? EncryptMgr.Load<PlayerMap>(PlayerInfo_Url) : NewPlayerMap();
+        playerMap = PlayerRecords.GetInstance().Open<PlayerMap>(PlayerInfo_Url, out _) ?? NewPlayerMap();
         dc_mapinfo = GameSheetMgr.dc_map;
 
         // A hell tower is never resumed: the player comes back on its back map.
@@ -33,18 +33,7 @@ public sealed partial class PlayerMapMgr
     public void CreateMapDc()
     {
         dc_playerMapInfo.Clear();
-        var list = playerMap.playerMapInfos;
-        for (var i = 0; i < list.Count;)
-        {
-            var entry = list[i];
-            if (entry == null || !dc_playerMapInfo.TryAdd(entry.ID, entry))
-            {
-                // The entry that moves into this position is looked at next.
-                list.RemoveAt(i);
-                continue;
-            }
-            i++;
-        }
+        playerMap.playerMapInfos.RemoveAll(entry => entry == null || !dc_playerMapInfo.TryAdd(entry.ID, entry));
     }
 
     static int MainMapId => GameSheetMgr.dc_globalInfo.HuanJingMapId;

@@ -26,7 +26,7 @@ public sealed partial class PlayerTaskMgr
         dc_condition_to_task.Clear();
         dc_npcFavorInfos.Clear();
 
-        playTaskInfo = File.Exists(PlayerTask_Url) ? EncryptMgr.Load<PlayTaskInfo>(PlayerTask_Url) : new PlayTaskInfo();
+        playTaskInfo = PlayerRecords.GetInstance().Open<PlayTaskInfo>(PlayerTask_Url, out _) ?? new PlayTaskInfo();
 
         foreach (var held in playTaskInfo.taskStates)
         {

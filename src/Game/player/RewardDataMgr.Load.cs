@@ -12,10 +12,9 @@ public sealed partial class RewardDataMgr
     {
         dc_rewards = GameSheetMgr.dc_rewardInfo;
         playerMap = PlayerMapMgr.GetInstance().playerMap;
-        if (File.Exists(PlayerInfo_Url))
+        if (PlayerRecords.GetInstance().Open<PlayerRewardInfos>(PlayerInfo_Url, out _) is { } loaded)
         {
-            RewardInfos = EncryptMgr.Load<PlayerRewardInfos>(PlayerInfo_Url);
-            RewardInfos.playerRewardInfos ??= [];
+            RewardInfos = loaded;
             IndexRewardInfos();
         }
         else
@@ -33,19 +32,14 @@ public sealed partial class RewardDataMgr
     void IndexRewardInfos()
     {
         dc_playerRewardInfo.Clear();
-        var list = RewardInfos.playerRewardInfos;
-        for (var i = 0; i < list.Count;)
+        var dropped = RewardInfos.playerRewardInfos.RemoveAll(state =>
         {
-            var state = list[i];
             if (state == null || !dc_playerRewardInfo.TryAdd(state.ID, state))
-            {
-                if (state != null)
-                    GameWorld.Current.Log.Warn($"奖励id:{state.ID}的抽取记录重复，保留第一条");
-                list.RemoveAt(i);
-                continue;
-            }
+                return true;
             state.GroupNum ??= [];
-            i++;
-        }
+            return false;
+        });
+        if (dropped > 0)
+            GameWorld.Current.Log.Warn($"抽取记录重复{dropped}条，保留每个奖励id的第一条");
     }
 }

@@ -7,12 +7,18 @@ namespace Game.Tests.framework;
 public class GameBootTests
 {
     [Fact]
-    public void BootGoesToMainAndTheLoadingBarShowsAndHidesItself()
+    public void EnteringGoesToMainAndTheLoadingBarShowsAndHidesItself()
     {
         using var w = new TestWorld();
+        // A later start: the agreement and the compliance check were passed before.
+        w.World.Settings.SetInt(Game.gameflow.StartUpKeys.IsAgree, 1);
+        w.World.Settings.SetInt(Game.gameflow.StartUpKeys.IsAnti, 1);
         GameBoot.Boot(w.World);
         Assert.Equal(GameScenes.Loading, w.World.Scenes.ActiveScene.name);
         Assert.NotNull(w.Host.Find("FPSShow"));
+        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<Game.gameflow.LoadingPanel>("LoadingPanel") != null, 20));
+        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<Game.gameflow.HealthyGamePanel>("HealthyGamePanel") == null, 80));
+        Assert.True(w.Host.Click("Canvas(Clone)/Top/LoadingPanel(Clone)/logon"));
         Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") != null, 100));
         Assert.Equal(GameScenes.Main, w.World.Scenes.ActiveScene.name);
         Assert.Equal(40, w.World.Time.targetFrameRate);

@@ -119,8 +119,8 @@ public class DailyInfoMgrTests
         Assert.Equal([(5, 1), (6, 3)], d.DailySecretInfo.Select(s => (s.Id, s.FreshTime)));
         Assert.Same(d.DailySecretInfo[1], mgr.dc_DailySecretInfo[6]);
         Assert.Equal(2, EncryptMgr.Load<DailyInfo>(DailyInfoMgr.DailyInfo_Url).DailySecretInfo.Count);
-        Assert.Contains(w.Lines, l => l.text.Contains("counter 3 was stored twice"));
-        Assert.Contains(w.Lines, l => l.text.Contains("offer 11 was stored twice"));
+        // One line for the record: offer 11 twice, counter 3, list 6, stock 2, dungeon 4 and realm 5 once each.
+        Assert.Single(w.Lines, l => l.text == "Record DailyInfo.txt: 7 duplicate entries dropped.");
     }
 
     [Fact]

@@ -46,6 +46,29 @@ public class PlayerAttrMgrContentTests
     }
 
     [Fact]
+    public void ASuitRowWithoutItsIdIsSkippedAndLoggedOnce()
+    {
+        using var w = ContentWorld();
+        PlayerRows.Tips(w);
+        var attr = PlayerAttrMgr.GetInstance();
+        attr.Init();
+        DailyInfoMgr.GetInstance().Init();
+        var worn = PlayerInfoMgr.GetInstance().dc_equip_wear;
+        for (var slot = 1; slot <= 6; slot++)
+            worn[100 + slot] = new ItemInfo { ID = 9100000 + slot };
+        // A row written without its "ID" reads as row 0, so the set's own row is missing.
+        var suits = GameSheetMgr.dc_Suit;
+        suits[0] = suits[1];
+        suits.Remove(1);
+
+        attr.InitPlayerAttr();
+        attr.CalculateEquipAttr();
+
+        Assert.Equal(0, attr.SkillAtk);
+        Assert.Single(w.Errors, e => e.Contains("suit 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ANewDailyRecordHasACounterForEveryPeriodicRow()
     {
         using var w = ContentWorld();

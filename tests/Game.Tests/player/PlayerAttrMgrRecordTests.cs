@@ -148,7 +148,7 @@ public class PlayerAttrMgrRecordTests
         Assert.Equal([3], mgr.playerAttrInfo.LingQiAttrInfos.Select(s => s.Level));
         Assert.Equal((1, 0, 3, 0), (mgr.GetShenQiLevel(1), mgr.GetShenQiLevel(2), mgr.GetLingQiLevel(6), mgr.GetLingQiLevel(99)));
         Assert.Equal(2, EncryptMgr.Load<PlayerAttrInfo>(Url).ShenQiAttrInfos.Count);
-        Assert.Contains(w.Lines, l => l.text.Contains("artifact 1 was held twice"));
+        Assert.Single(w.Lines, l => l.text == "Record PlayerAttr.txt: 2 duplicate entries dropped.");
     }
 
     [Theory]

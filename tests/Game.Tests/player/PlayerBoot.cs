@@ -19,51 +19,43 @@ internal sealed class PlayerBoot : IDisposable
     public static readonly DateTime Now = new(2024, 3, 5, 16, 0, 0);
 
     /// <summary>The record files, in the order their managers start.</summary>
-    public static readonly string[] RecordFiles =
-    [
-        "PlayerMapInfo.txt", "PlayerRewardInfo.txt", "PlayerEquipBagInfo.txt", "PlayerInfo.txt",
-        "PlayerAttr.txt", "DailyInfo.txt", "PlayerTask.txt",
-    ];
+    public static readonly string[] RecordFiles = [.. PlayerRecords.FileNames];
 
     /// <param name="files">Record files to start from (a restart); none for a new game.</param>
     /// <param name="fakes">Registers a recording fake of every seam (<see cref="F"/>) before anything starts; else the stand-ins and the real tips service serve.</param>
-    public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, bool fakes = false)
+    /// <param name="dataRoot">Where the world's data folder is made (see <see cref="TestWorld"/>).</param>
+    public PlayerBoot(IReadOnlyDictionary<string, byte[]>? files = null, int seed = 1, bool fakes = false, string? dataRoot = null)
     {
-        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed);
-        foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>())
-            File.WriteAllBytes(Path.Combine(W.DataFolder, name), bytes);
-        // The full formula language, the pictures and the tips' templates, as the game boot registers them.
-        MyMethod.GetInstance();
-        GamePictures.Register(World);
-        FrameworkTemplates.Register(World);
-        TipsTemplates.Register(World);
-        var timers = TimerMgr.GetInstance();
-        timers.localTimeZone = TimeZoneInfo.Utc;
-        timers.utcNow = static () => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
+        W = new PlayerBootWorld(files ?? new Dictionary<string, byte[]>(), seed, dataRoot).W;
         if (fakes)
             F = RegisterFakes();
+        Outcome = Start(W);
+    }
 
-        Assert.True(GameSheetMgr.GetInstance().Init());
-        PlayerMapMgr.GetInstance().Init();
-        RewardDataMgr.GetInstance().Init();
-        PlayerEquipBagMgr.GetInstance().Init();
-        PlayerInfoMgr.GetInstance().Init();
-        PoolMgr.GetInstance().Clear();
-        PlayerAttrMgr.GetInstance().Init();
-        DailyInfoMgr.GetInstance().Init();
-        timers.Init();
-        PlayerTaskMgr.GetInstance().Init();
+    /// <summary>
+    /// One start on the world's record files: the player state, the tips service, the first frame,
+    /// then the first recalculation of the player fighter and the settlement of the start.
+    /// </summary>
+    /// <param name="started">Called once the player state has started, before anything else runs.</param>
+    public static PlayerStartOutcome Start(TestWorld w, Action? started = null)
+    {
+        var outcome = PlayerStart.Run();
+        started?.Invoke();
         CommonTipsMgr.GetInstance().Init();
         // The network time of a new record arrives on a later frame.
-        W.Step();
+        w.Step();
 
         // The player fighter appears: the first recalculation; then the settlement of the start.
         PlayerAttrMgr.GetInstance().InitPlayerAttr();
         DailyInfoMgr.GetInstance().DoRelogOn();
-        W.Step();
+        w.Step();
+        return outcome;
     }
 
     public TestWorld W { get; }
+
+    /// <summary>How the start of the player state ended.</summary>
+    public PlayerStartOutcome Outcome { get; }
     public GameWorld World => W.World;
     public PlayerInfoMgr Info => PlayerInfoMgr.GetInstance();
     public Player P => Info.playerInfo;
@@ -120,4 +112,32 @@ internal sealed class PlayerBoot : IDisposable
         public FakeMainScreen Main { get; } = new();
         public FakeDirector Director { get; } = new() { Fighter = new FakeFighter() };
     }
+}
+
+/// <summary>
+/// A world on the real content with record files in its data folder, set up as the game boot
+/// does it (the formula language, pictures, templates, a fixed network clock, the tables), before
+/// any start.
+/// </summary>
+internal sealed class PlayerBootWorld : IDisposable
+{
+    public PlayerBootWorld(IReadOnlyDictionary<string, byte[]> files, int seed = 1, string? dataRoot = null)
+    {
+        W = new TestWorld(contentRoot: GameWorld.FindContentRoot(), seed: seed, dataRoot: dataRoot);
+        foreach (var (name, bytes) in files)
+            File.WriteAllBytes(Path.Combine(W.DataFolder, name), bytes);
+        MyMethod.GetInstance();
+        GamePictures.Register(W.World);
+        FrameworkTemplates.Register(W.World);
+        TipsTemplates.Register(W.World);
+        var timers = TimerMgr.GetInstance();
+        timers.localTimeZone = TimeZoneInfo.Utc;
+        timers.utcNow = static () => DateTime.SpecifyKind(PlayerBoot.Now, DateTimeKind.Utc);
+        Assert.True(GameSheetMgr.GetInstance().Init());
+        PoolMgr.GetInstance().Clear();
+    }
+
+    public TestWorld W { get; }
+
+    public void Dispose() => W.Dispose();
 }

@@ -32,7 +32,7 @@ public class BaseMap : BasePanel
         var director = MainSeams.Director;
         if (MapCodes.IsBossFight(director.e_Scene_State))
         {
-            PlayerSeams.Tips.CreateTips(bossTip);
+            CommonTipsMgr.CreateTips(bossTip);
             return;
         }
         switch (director.MapButtonCheck(mapid))
@@ -41,7 +41,7 @@ public class BaseMap : BasePanel
                 EventCenter.GetInstance().AddEventListener(GoToNextSceneEvent, () => go(mapid));
                 break;
             case MapCodes.NoToNextScene:
-                PlayerSeams.Tips.CreateTips(HereTip);
+                CommonTipsMgr.CreateTips(HereTip);
                 break;
             case MapCodes.GoToNextScene:
                 go(mapid);

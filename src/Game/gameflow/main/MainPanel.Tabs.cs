@@ -31,7 +31,7 @@ public sealed partial class MainPanel
             return;
         if (MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
         {
-            PlayerSeams.Tips.CreateTips(BossTip);
+            CommonTipsMgr.CreateTips(BossTip);
             return;
         }
         var conditions = GameSheetMgr.dc_functionOpen.GetValueOrDefault("Home")?.Conditions ?? [];
@@ -63,7 +63,7 @@ public sealed partial class MainPanel
             return;
         if (MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
         {
-            PlayerSeams.Tips.CreateTips(BossTip);
+            CommonTipsMgr.CreateTips(BossTip);
             return;
         }
         Open(MapPanel, null, E_UI_State.Common);

@@ -18,7 +18,7 @@ public interface ISheetPanel
 /// the four currencies of the top bar and the experience bar. It turns experience into levels
 /// (<see cref="ExpChange"/>) and fires `LevelUp` for the rest of the game.
 /// </summary>
-public sealed partial class MainPanel : BaseMap, IMainPanel
+public sealed partial class MainPanel : BaseMap, IMainPanel, IActivityJump
 {
     public const string PanelNameConst = UIMgr.MainPanelName;
     public const string FightPanel = "FightPanel";
@@ -38,10 +38,10 @@ public sealed partial class MainPanel : BaseMap, IMainPanel
     public string now_panel = "";
     public Image? expbar;
     public SelectGroup? selectGroup;
-    public MainMoneyShow? lingshiShow;
-    public MainMoneyShow? auraShow;
-    public MainMoneyShow? shengwangShow;
-    public MainMoneyShow? hunPo;
+    public MoneyShow? lingshiShow;
+    public MoneyShow? auraShow;
+    public MoneyShow? shengwangShow;
+    public MoneyShow? hunPo;
     public NotFightAttrInfo? playAttr;
     public GameObject? Top;
 

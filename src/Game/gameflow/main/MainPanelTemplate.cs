@@ -28,7 +28,7 @@ public static partial class MainTemplates
         var top = UIBuild.Box("Top", root.transform, new Vector2(720, TopBarHeight), new Vector2(0, -TopBarHeight / 2), new Vector2(0.5f, 1));
         UIBuild.AddImage(top, ResMgr.Common_Url + "panel", GamePalette.Ink).raycastTarget = false;
         panel.Top = top;
-        var shows = new MainMoneyShow[4];
+        var shows = new MoneyShow?[4];
         for (var i = 0; i < 4; i++)
             shows[i] = Money(top.transform, "money" + i, new Vector2(-264 + i * 176, 0));
         (panel.lingshiShow, panel.auraShow, panel.shengwangShow, panel.hunPo) = (shows[0], shows[1], shows[2], shows[3]);
@@ -56,16 +56,7 @@ public static partial class MainTemplates
         return root;
     }
 
-    static MainMoneyShow Money(Transform parent, string name, Vector2 pos)
-    {
-        var go = UIBuild.Box(name, parent, new Vector2(168, 44), pos);
-        UIBuild.AddImage(go, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep).raycastTarget = false;
-        var icon = Picture("itemicon", go.transform, new Vector2(40, 40), new Vector2(-60, 0), null, GamePalette.InkLight);
-        Label("itemchar", icon.transform, new Vector2(40, 40), Vector2.Zero, "", 20, GamePalette.TextLight).outlineColor = GamePalette.InkDeep;
-        Label("itemnum", go.transform, new Vector2(90, 40), new Vector2(2, 0), "0", 22, GamePalette.TextLight, TextAnchor.MiddleLeft);
-        TextButton("addmoney", go.transform, new Vector2(32, 32), new Vector2(64, 0), "btn_gold", "+", 24, GamePalette.TextInk);
-        return go.AddComponent<MainMoneyShow>();
-    }
+    static MoneyShow? Money(Transform parent, string name, Vector2 pos) => Widget<MoneyShow>(HudTemplates.MoneyShowName, name, parent, pos);
 
     /// <summary>A tab: a round button that lights up while chosen; the gated tabs carry their condition button.</summary>
     static GameObject Tab(Transform parent, string name, string caption, Vector2 pos, bool gated)

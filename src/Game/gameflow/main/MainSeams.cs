@@ -53,8 +53,9 @@ public static class MapCodes
 
 /// <summary>
 /// Where the main screens find the battle director. The battle subsystem registers its
-/// director with <see cref="Register"/>; until then a quiet stand-in answers: no boss fight,
-/// the saved map as the current one, and loads that only write to the log.
+/// director with <see cref="Register"/>; until then the map jumps' director (`ISceneTravel`,
+/// when registered) answers for the boss fight and the loads, else a quiet stand-in: no boss
+/// fight, the saved map as the current one, and loads that only write to the log.
 /// </summary>
 public static class MainSeams
 {
@@ -67,13 +68,19 @@ sealed class NoMapDirector : IMapDirector
 {
     public static readonly NoMapDirector Instance = new();
 
-    public int e_Scene_State => 0;
+    public int e_Scene_State => HudSeams.Travel is { IsBossFight: true } ? MapCodes.isBoss : 0;
     public int NowMapId => PlayerMapMgr.GetInstance().playerMap.MapID;
     public int mapDropRate => 0;
 
     public int MapButtonCheck(int mapid) => mapid == NowMapId ? MapCodes.NoToNextScene : MapCodes.GoToNextScene;
 
-    public void LoadNewScene(int mapid) => GameWorld.Current.Log.Info($"地图 {mapid} 未载入：战斗场景还没有");
+    public void LoadNewScene(int mapid)
+    {
+        if (HudSeams.Travel is { } travel)
+            travel.LoadHasScene(mapid);
+        else
+            GameWorld.Current.Log.Info($"地图 {mapid} 未载入：战斗场景还没有");
+    }
 
     public void InitInfoSceneInfo() { }
 

@@ -17,6 +17,21 @@ public static partial class MainTemplates
         PlayerSeams.Register<IMainScreen>(world, new MainScreenSeam());
     }
 
+    /// <summary>A HUD widget made from its template, placed at pos; null while the HUD templates are not registered.</summary>
+    static T? Widget<T>(string template, string name, Transform parent, Vector2 pos, Vector2? anchor = null) where T : Component
+    {
+        var go = GameWorld.Current.Resources.GetTemplate(ResMgr.Panel_Url + template)?.Instantiate();
+        if (go == null)
+            return null;
+        go.name = name;
+        go.transform.SetParent(parent, false);
+        var rt = go.rectTransform!;
+        rt.anchorMin = rt.anchorMax = anchor ?? new Vector2(0.5f, 0.5f);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.anchoredPosition = pos;
+        return go.GetComponent<T>();
+    }
+
     /// <summary>A text that takes no presses.</summary>
     static Text Label(string name, Transform parent, Vector2 size, Vector2 pos, string text, int fontSize, Color color,
         TextAnchor align = TextAnchor.MiddleCenter, Vector2? anchor = null)

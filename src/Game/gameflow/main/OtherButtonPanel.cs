@@ -22,7 +22,7 @@ public interface IOutLineRewardPanle
 /// two quick-use slots, the boss-challenge and quick hang-up buttons. Its first frame asks the
 /// battle director for the first map of the run.
 /// </summary>
-public sealed partial class OtherButtonPanel : BasePanel
+public sealed partial class OtherButtonPanel : BasePanel, ISideButtons
 {
     public const string PanelNameConst = "OtherButtonPanel";
     public const string HangUpBossTip = "打BOSS期间不能快速挂机！";
@@ -56,8 +56,8 @@ public sealed partial class OtherButtonPanel : BasePanel
     public RectTransform? content;
     public GridLayoutGroup? gridLayoutGroup;
     public float Minposx;
-    public MainQuickUse? danyao;
-    public MainQuickUse? fabao;
+    public CdItemUse? danyao;
+    public CdItemUse? fabao;
     public Button? showbutton;
     public Transform? showarrow;
     public List<GameObject> functionButtons = new();
@@ -221,7 +221,7 @@ public sealed partial class OtherButtonPanel : BasePanel
     {
         if (MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
         {
-            PlayerSeams.Tips.CreateTips(HangUpBossTip);
+            CommonTipsMgr.CreateTips(HangUpBossTip);
             return;
         }
         UIMgr.GetInstance().ShowPanel<BasePanel>(HangUpPanel, p =>

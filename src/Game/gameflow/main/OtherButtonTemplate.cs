@@ -118,27 +118,6 @@ public static partial class MainTemplates
         panel.gridLayoutGroup = grid;
     }
 
-    static MainQuickUse QuickUse(Transform parent, string name, Vector2 pos)
-    {
-        var go = UIBuild.Box(name, parent, new Vector2(96, 96), pos, new Vector2(0, 0));
-        var frame = UIBuild.AddImage(go, ResMgr.Item_Url + "q4", GamePalette.InkLight);
-        var slot = go.AddComponent<MainQuickUse>();
-        slot.icon = Picture("icon", go.transform, new Vector2(76, 76), Vector2.Zero, null, GamePalette.InkLight);
-        slot.itemchar = Label("itemchar", slot.icon.transform, new Vector2(76, 76), Vector2.Zero, "", 30, GamePalette.TextLight);
-        slot.itemchar.outlineColor = GamePalette.InkDeep;
-        var cd = Picture("foreground", go.transform, new Vector2(96, 96), Vector2.Zero, ResMgr.Common_Url + "white", GamePalette.Mask);
-        cd.color = GamePalette.Mask;
-        cd.type = ImageType.Filled;
-        cd.fillMethod = FillMethod.Vertical;
-        cd.fillAmount = 0;
-        slot.foreground = cd;
-        slot.num = Label("num", go.transform, new Vector2(80, 26), new Vector2(0, -32), "", 20, GamePalette.TextLight, TextAnchor.MiddleRight);
-        slot.num.outlineColor = GamePalette.InkDeep;
-        slot.cdtime = Label("cdtime", go.transform, new Vector2(90, 30), Vector2.Zero, "", 24, GamePalette.TextLight);
-        slot.cdtime.outlineColor = GamePalette.InkDeep;
-        slot.btn = go.AddComponent<Button>();
-        slot.btn.targetGraphic = frame;
-        go.AddComponent<ButtonSound>();
-        return slot;
-    }
+    static CdItemUse? QuickUse(Transform parent, string name, Vector2 pos) =>
+        Widget<CdItemUse>(HudTemplates.CdItemUseName, name, parent, pos, new Vector2(0, 0));
 }

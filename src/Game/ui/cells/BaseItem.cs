@@ -135,11 +135,16 @@ public class BaseItem : Behaviour, CommonListGoodsBase<ItemInfo>
 
     public void ResetItemInfo() => iteminfo = null;
 
+    static readonly string?[] SmallCounts = new string?[10000];
+
     /// <summary>The count as the cell shows it: empty when hidden or when it reads "1".</summary>
     public static string CountText(long num, bool ishownum)
     {
         if (!ishownum || num == 1)
             return "";
+        // Small counts are the common case in the bag: their texts are made once, so scrolling makes no garbage.
+        if (num >= 0 && num < SmallCounts.Length)
+            return SmallCounts[num] ??= num.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var text = MyMethod.GetInstance().ShowNum(num);
         return text == "1" ? "" : text;
     }

@@ -16,6 +16,7 @@ public static class GalleryPages
         ("消耗", CostsGallery.Build),
         ("进度条", BarsGallery.Build),
         ("数量", DialogsGallery.Build),
+        ("主界面小部件", gameflow.HudGallery.Build),
         ("主界面", gameflow.MainGallery.Build),
     ];
 }

@@ -108,10 +108,18 @@ public sealed class CommonList<T, K> where T : Component, CommonListGoodsBase<K>
             var cell = obj.GetComponent<T>();
             if (cell == null)
                 return;
-            if (!empty && datas != null && index < datas.Count)
-                cell.InitInfo(datas[index], index);
-            else
-                cell.InitInfoNull(index);
+            try
+            {
+                if (!empty && datas != null && index < datas.Count)
+                    cell.InitInfo(datas[index], index);
+                else
+                    cell.InitInfoNull(index);
+            }
+            catch (Exception e)
+            {
+                // One row that cannot be drawn leaves the rest of the list filled.
+                GameWorld.Current.Log.Error($"列表第 {index} 格显示失败：{e}");
+            }
         });
     }
 }

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.framework;
 using Game.gameflow;
 using Game.player;
+using Game.Tests.gameflow.hud;
 using Game.Tests.player;
 
 namespace Game.Tests.gameflow.main;
@@ -39,7 +40,9 @@ internal sealed class MainBoot : IDisposable
 
     public MainBoot(Action<PlayerBoot>? before = null, bool screens = true)
     {
-        Boot = new PlayerBoot(fakes: true);
+        Bed = new HudBed();
+        // The battle screen is one of the permanent panels.
+        UIMgr.GetInstance().foreverpanelDic[CommonTipsMgr.FightPanelName] = UIMgr.GetInstance().GetPanel<BasePanel>(CommonTipsMgr.FightPanelName)!;
         Director.NowMapId = PlayerMapMgr.GetInstance().playerMap.MapID;
         MainSeams.Register(World, Director);
         MainTemplates.Register(World);
@@ -63,12 +66,14 @@ internal sealed class MainBoot : IDisposable
         Side = ui.GetPanel<OtherButtonPanel>(OtherButtonPanel.PanelNameConst)!;
     }
 
-    public PlayerBoot Boot { get; }
+    public HudBed Bed { get; }
+    public PlayerBoot Boot => Bed.Boot;
     public TestWorld W => Boot.W;
     public GameWorld World => Boot.World;
     public Player P => Boot.P;
     public FakeMapDirector Director { get; } = new();
-    public List<string> Tips => Boot.F!.Tips.Texts;
+    /// <summary>The floating texts shown over the next frames.</summary>
+    public List<string> Tips() => Bed.Tips();
     public MainPanel Main { get; }
     public OtherButtonPanel Side { get; }
 
@@ -95,5 +100,5 @@ internal sealed class MainBoot : IDisposable
         EventCenter.GetInstance().EventTrigger(EventDefine.ConditionChange, conditionId);
     }
 
-    public void Dispose() => Boot.Dispose();
+    public void Dispose() => Bed.Dispose();
 }

@@ -64,7 +64,7 @@ public class MainPanelTests
         var home = GameSheetMgr.dc_globalInfo.ZhuangYuanMapId;
         b.Director.e_Scene_State = MapCodes.isBoss;
         PlayerSeams.MainScreen.GoToHomePanel();
-        Assert.Equal([BaseMap.BossTip], b.Tips);
+        Assert.Equal([BaseMap.BossTip], b.Tips());
         Assert.True(Tab(b, MainPanel.FightPanel).IsChosen);
 
         b.Director.e_Scene_State = 1;

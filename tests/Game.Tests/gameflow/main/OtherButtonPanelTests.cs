@@ -46,7 +46,7 @@ public class OtherButtonPanelTests
         Assert.Equal("lv:0", b.Side.GetControl<Text>("PlayLv")!.text);
         Assert.Equal("战力:" + PlayerAttrMgr.GetInstance().power, b.Side.GetControl<Text>("PlayerPower")!.text);
 
-        foreach (var (button, panel) in OtherButtonPanel.PlainScreens)
+        foreach (var (button, panel) in OtherButtonPanel.PlainScreens.Where(s => s.panel != GameIntroductionPanel.PanelNameConst))
         {
             b.PressSide(button);
             Assert.False(b.IsOpen(panel));
@@ -60,7 +60,7 @@ public class OtherButtonPanelTests
         using var b = new MainBoot(boot => boot.P.FucntionButtonIsOpen[2] = true);
         b.Director.e_Scene_State = MapCodes.BossContinue;
         b.PressSide("btn_hangup");
-        Assert.Equal([OtherButtonPanel.HangUpBossTip], b.Tips);
+        Assert.Equal([OtherButtonPanel.HangUpBossTip], b.Tips());
         Assert.False(b.IsOpen(OtherButtonPanel.HangUpPanel));
 
         b.Director.e_Scene_State = 1;

@@ -22,7 +22,7 @@ public class TravelGuardTests
         b.Director.Check = _ => answer;
 
         b.Main.CheckGoToNextScene(Target);
-        Assert.Equal(tip == null ? [] : [tip], b.Tips);
+        Assert.Equal(tip == null ? [] : [tip], b.Tips());
         Assert.Equal(loadsAtOnce ? [Target] : [], b.Director.Loads);
 
         EventCenter.GetInstance().EventTrigger(BaseMap.GoToNextSceneEvent);
@@ -43,7 +43,7 @@ public class TravelGuardTests
         b.Director.e_Scene_State = MapCodes.isBoss;
         var gone = new List<int>();
         BaseMap.CheckTravel(Target, "打BOSS期间不能切换地图！", gone.Add);
-        Assert.Equal(["打BOSS期间不能切换地图！"], b.Tips);
+        Assert.Equal(["打BOSS期间不能切换地图！"], b.Tips());
         Assert.Empty(gone);
     }
 }
