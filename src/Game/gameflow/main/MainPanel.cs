@@ -45,6 +45,9 @@ public sealed partial class MainPanel : BaseMap, IMainPanel, IActivityJump
     public NotFightAttrInfo? playAttr;
     public GameObject? Top;
 
+    /// <summary>The badge of the skill tab, which counts the hero's skills.</summary>
+    public RedPointLogic? skillBadge;
+
     Action? onExp;
     Action<int>? onSkillSheet;
     Action? onTap;
@@ -98,6 +101,7 @@ public sealed partial class MainPanel : BaseMap, IMainPanel, IActivityJump
     public override void ShowMe()
     {
         base.ShowMe();
+        skillBadge?.BindData(new List<int>(Global.HeroSkillIds ?? []));
         lingshiShow?.InitInfo(Global.MoneyLingShiId);
         auraShow?.InitInfo(Global.MoneyAuraId);
         shengwangShow?.InitInfo(Global.MoneyContributeId);

@@ -53,6 +53,10 @@ public static partial class MainTemplates
         for (var i = 0; i < MainPanel.Tabs.Length; i++)
             group.objs.Add(Tab(bar.transform, MainPanel.Tabs[i], TabCaptions[i], new Vector2(-360 + pitch * (i + 0.5f), -(ExpBarHeight + 8) / 2), gated: i is 1 or 2 or 3 or 4));
         panel.selectGroup = group;
+        panel.skillBadge = Badge(group.objs[3], E_RedPonit_Fun.CheckSkills);
+        Badge(group.objs[4], E_RedPonit_Fun.CheckActivity);
+        Badge(group.objs[5], E_RedPonit_Fun.CheckAttrPanel);
+        Badge(group.objs[6], E_RedPonit_Fun.CheckBag);
         return root;
     }
 

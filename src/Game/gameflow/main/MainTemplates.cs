@@ -32,6 +32,14 @@ public static partial class MainTemplates
         return go.GetComponent<T>();
     }
 
+    /// <summary>A badge of the kind on a main-screen button: a root of the badge tree, never attached below another button.</summary>
+    static RedPointLogic Badge(GameObject button, E_RedPonit_Fun kind)
+    {
+        var node = RedPointDot.AddNode(button, kind);
+        node.isautobind = false;
+        return node;
+    }
+
     /// <summary>A text that takes no presses.</summary>
     static Text Label(string name, Transform parent, Vector2 size, Vector2 pos, string text, int fontSize, Color color,
         TextAnchor align = TextAnchor.MiddleCenter, Vector2? anchor = null)

@@ -20,10 +20,11 @@ public static partial class MainTemplates
     ];
 
     /// <summary>The optional function buttons in strip order: entry i is switched by the player's flag i (the settings list's row i + 1).</summary>
-    public static readonly (string name, string caption)[] FunctionButtons =
+    public static readonly (string name, string caption, E_RedPonit_Fun badge)[] FunctionButtons =
     [
-        ("btn_speed", "攻速"), ("btn_attr", "属性点"), ("btn_hangup", "快速挂机"), ("btn_method", "玩法"),
-        ("btn_huanjingtask", "幻境任务"), ("btn_reamlskill", "境界技能"),
+        ("btn_speed", "攻速", E_RedPonit_Fun.CheckAtkSpeed), ("btn_attr", "属性点", E_RedPonit_Fun.CheckAtrrPoint),
+        ("btn_hangup", "快速挂机", E_RedPonit_Fun.CheckHangUp), ("btn_method", "玩法", E_RedPonit_Fun.Null),
+        ("btn_huanjingtask", "幻境任务", E_RedPonit_Fun.CheckHuanJingTask), ("btn_reamlskill", "境界技能", E_RedPonit_Fun.CheckReamlSkills),
     ];
 
     /// <summary>
@@ -46,7 +47,11 @@ public static partial class MainTemplates
 
         var column = UIBuild.Box("side", root.transform, new Vector2(100, 440), new Vector2(-58, -TopBarHeight - 250 - 230), new Vector2(1, 1));
         for (var i = 0; i < SideButtons.Length; i++)
-            RoundButton(SideButtons[i].name, column.transform, SideButtons[i].caption, new Vector2(0, 165 - i * 104), null, 64);
+        {
+            var button = RoundButton(SideButtons[i].name, column.transform, SideButtons[i].caption, new Vector2(0, 165 - i * 104), null, 64);
+            if (SideButtons[i].name == "btn_xuanshangrenwu")
+                Badge(button, E_RedPonit_Fun.CheckXuanShangTask);
+        }
         panel.tempbuff = RoundButton("tempbuff", column.transform, "增益", new Vector2(0, 165 - SideButtons.Length * 104), null, 64).GetComponent<Button>();
 
         var above = TabBarHeight + ExpBarHeight + 20;
@@ -106,8 +111,13 @@ public static partial class MainTemplates
         grid.padding = new Padding(StripLeft, 0, 0, 0);
         grid.constraint = GridConstraint.FixedRowCount;
         grid.constraintCount = 1;
-        foreach (var (name, caption) in FunctionButtons)
-            panel.functionButtons.Add(RoundButton(name, content.transform, caption, Vector2.Zero, null, 60));
+        foreach (var (name, caption, badge) in FunctionButtons)
+        {
+            var button = RoundButton(name, content.transform, caption, Vector2.Zero, null, 60);
+            if (badge != E_RedPonit_Fun.Null)
+                Badge(button, badge);
+            panel.functionButtons.Add(button);
+        }
         var show = TextButton("showbutton", strip.transform, new Vector2(48, 72), new Vector2(28, 0), "btn_blue", "", 26, GamePalette.TextLight, new Vector2(0, 0.5f));
         var arrow = Label("arrow", show.transform, new Vector2(48, 48), Vector2.Zero, "<", 30, GamePalette.GoldLight);
         panel.showbutton = show;

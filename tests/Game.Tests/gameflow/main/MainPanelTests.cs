@@ -145,4 +145,21 @@ public class MainPanelTests
         b.W.Host.ClickAt(new System.Numerics.Vector2(300, 640));
         Assert.Equal(1, attacks);
     }
+
+    [Fact]
+    public void TheAttributeTabLightsUpWhenALevelUpGivesPointsToSpend()
+    {
+        using var b = new MainBoot();
+        RedPointMgr.GetInstance().Init();
+        MainBoot.Meet(1005);
+        MainBoot.Meet(2005);
+        var dot = b.Main.selectGroup!.dc_objs[MainPanel.AttrPanel].transform.Find(RedPointDot.DotName)!.gameObject;
+        PlayerAttrMgr.GetInstance().playerAttrInfo.pointnum_leave = 0;
+        EventCenter.GetInstance().EventTrigger(EventDefine.RedPointAttrPointChange);
+        Assert.False(dot.activeSelf);
+
+        PlayerInfoMgr.GetInstance().MoneyChangeNotSave((int)E_BagSubType.Exp, GameSheetMgr.dc_heroInfo[1].LevelExp![0] + 1);
+
+        Assert.True(dot.activeSelf);
+    }
 }
