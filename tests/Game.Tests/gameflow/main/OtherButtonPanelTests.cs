@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.config;
+using Game.framework;
 using Game.gameflow;
 using Game.player;
 using Game.Tests.player;
@@ -65,7 +66,7 @@ public class OtherButtonPanelTests
 
         b.Director.e_Scene_State = 1;
         b.PressSide("btn_hangup");
-        var panel = Game.framework.UIMgr.GetInstance().GetPanel<Game.framework.BasePanel>(OtherButtonPanel.HangUpPanel)!;
+        var panel = UIMgr.GetInstance().GetPanel<BasePanel>(OtherButtonPanel.HangUpPanel)!;
         Assert.Equal("快速挂机", panel.GetControl<Text>("TitleCode")!.text);
     }
 
@@ -108,5 +109,27 @@ public class OtherButtonPanelTests
         Assert.Equal(nodes, line.Nodes);
         if (desc != null)
             Assert.Equal(desc, line.Desc);
+    }
+
+    [Fact]
+    public void OnTheUnderworldTowerTheLeaveButtonAsksAndYesGoesBackToTheParentMap()
+    {
+        using var b = new MainBoot();
+        const int tower = 10700102;
+        var maps = PlayerMapMgr.GetInstance();
+        var info = new PlayerMapInfo(tower, 3, 3, 10, 0, 0);
+        maps.playerMap.playerMapInfos.Add(info);
+        maps.dc_playerMapInfo[tower] = info;
+        maps.playerMap.MapID = tower;
+        b.Director.NowMapId = tower;
+        EventCenter.GetInstance().EventTrigger(EventDefine.MapInfoChange);
+        Assert.Equal("地狱层数：3/" + b.P.DiYuMaxLevel, b.Side.GetControl<Text>("common_desc")!.text);
+
+        b.PressSide("OutDungeon");
+        var ui = UIMgr.GetInstance();
+        Assert.True(b.W.Host.StepUntil(() => ui.GetPanel<TipsPanel>(TipsPanel.PanelNameConst) != null, 10));
+        b.Press(ui.GetPanel<TipsPanel>(TipsPanel.PanelNameConst)!.GetControl<Button>("btn_yes")!.gameObject);
+
+        Assert.Equal([GameSheetMgr.dc_map[tower].BackMapId], b.Director.Loads);
     }
 }
