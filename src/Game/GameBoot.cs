@@ -52,6 +52,8 @@ public static class GameBoot
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
         HudTemplates.Register(world);
+        AdsTemplates.Register(world);
+        SettingsTemplates.Register(world);
         MainTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);

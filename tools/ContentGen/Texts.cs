@@ -39,7 +39,7 @@ public static class Texts
         db.Notice.Add(new Notice { ID = 3, Type = 3, ButtonPic = "notice_boss", ResName = "NoticeBoss" });
         (int type, string name, string content)[] gm =
         [
-            (1, "添加道具", "101,100000"), (2, "掉落奖励", "97"), (3, "生成装备", "9100001,6,10"), (4, "设置幻境关卡", "100"), (5, "召唤伙伴", "1"), (6, "召回伙伴", "0"),
+            (1, "添加道具", "101,100000"), (2, "掉落奖励", "97"), (3, "生成装备", "6,10"), (4, "设置幻境关卡", "100"), (5, "召唤伙伴", "1"), (6, "召回伙伴", "0"),
         ];
         for (var i = 0; i < gm.Length; i++)
             db.GM.Add(new GM { ID = i + 1, Type = gm[i].type, Name = gm[i].name, Content = gm[i].content });

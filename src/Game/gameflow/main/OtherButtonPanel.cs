@@ -22,7 +22,7 @@ public interface IOutLineRewardPanle
 /// two quick-use slots, the boss-challenge and quick hang-up buttons. Its first frame asks the
 /// battle director for the first map of the run.
 /// </summary>
-public sealed partial class OtherButtonPanel : BasePanel, ISideButtons
+public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, ISettingsSidePanel
 {
     public const string PanelNameConst = "OtherButtonPanel";
     public const string HangUpBossTip = "打BOSS期间不能快速挂机！";

@@ -19,7 +19,11 @@ public static partial class MainTemplates
         ("HurtRecord", "伤害统计"), ("btn_xuanshangrenwu", "悬赏任务"), ("btn_jubaopen", "聚宝盆"), ("PlayerBuff", "状态"),
     ];
 
-    /// <summary>The optional function buttons in strip order: entry i is switched by the player's flag i (the settings list's row i + 1).</summary>
+    /// <summary>
+    /// The optional function buttons in strip order, from entry 1: entry i is switched by the
+    /// player's flag i, which the settings entry of `FuntionButton` row i sets. Entry 0 is a
+    /// place holder that takes no room (no row has id 0).
+    /// </summary>
     public static readonly (string name, string caption, E_RedPonit_Fun badge)[] FunctionButtons =
     [
         ("btn_speed", "攻速", E_RedPonit_Fun.CheckAtkSpeed), ("btn_attr", "属性点", E_RedPonit_Fun.CheckAtrrPoint),
@@ -111,6 +115,9 @@ public static partial class MainTemplates
         grid.padding = new Padding(StripLeft, 0, 0, 0);
         grid.constraint = GridConstraint.FixedRowCount;
         grid.constraintCount = 1;
+        var unused = GameObject.CreateUI("btn_unused", content.transform);
+        unused.AddComponent<LayoutElement>().ignoreLayout = true;
+        panel.functionButtons.Add(unused);
         foreach (var (name, caption, badge) in FunctionButtons)
         {
             var button = RoundButton(name, content.transform, caption, Vector2.Zero, null, 60);

@@ -17,6 +17,8 @@ public static class GalleryPages
         ("进度条", BarsGallery.Build),
         ("数量", DialogsGallery.Build),
         ("主界面小部件", gameflow.HudGallery.Build),
+        ("挂机与广告", gameflow.OutLineGallery.Build),
+        ("设置", gameflow.SettingsGallery.Build),
         ("主界面", gameflow.MainGallery.Build),
     ];
 }

@@ -58,7 +58,7 @@ public class OtherButtonPanelTests
     [Fact]
     public void QuickHangUpIsRefusedInABossFightAndOtherwiseOpensTheHourView()
     {
-        using var b = new MainBoot(boot => boot.P.FucntionButtonIsOpen[2] = true);
+        using var b = new MainBoot(boot => boot.P.FucntionButtonIsOpen[3] = true);
         b.Director.e_Scene_State = MapCodes.BossContinue;
         b.PressSide("btn_hangup");
         Assert.Equal([OtherButtonPanel.HangUpBossTip], b.Tips());
@@ -80,11 +80,11 @@ public class OtherButtonPanelTests
 
         b.Side.ChangeButtonState("btn_speed", true);
 
-        Assert.True(b.Side.functionButtons[0].activeSelf);
+        Assert.True(b.Side.functionButtons[1].activeSelf);
         Assert.True(b.Side.showbutton.gameObject.activeSelf);
         Assert.Equal(width + MainTemplates.StripCell + MainTemplates.StripSpacing, b.Side.content.sizeDelta.X);
         var saved = PlayerBoot.Plain(b.Boot.Files()["PlayerInfo.txt"]);
-        Assert.Contains("\"FucntionButtonIsOpen\":[true,", saved.Replace(" ", ""));
+        Assert.Contains("\"FucntionButtonIsOpen\":[false,true,false,", saved.Replace(" ", ""));
 
         // Collapse, then expand again: the strip slides to its rest places.
         b.PressSide("showbutton");
