@@ -55,6 +55,7 @@ public static class GameBoot
         HudTemplates.Register(world);
         AdsTemplates.Register(world);
         SettingsTemplates.Register(world);
+        MainTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
