@@ -52,6 +52,7 @@ public static class GameBoot
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
         HudTemplates.Register(world);
+        cultivation.CultivationTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);

@@ -17,5 +17,6 @@ public static class GalleryPages
         ("进度条", BarsGallery.Build),
         ("数量", DialogsGallery.Build),
         ("主界面小部件", gameflow.HudGallery.Build),
+        ("修炼", cultivation.CultivationGallery.Build),
     ];
 }
