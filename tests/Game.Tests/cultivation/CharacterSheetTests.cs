@@ -96,5 +96,15 @@ public class CharacterSheetTests
         Assert.Equal([AttrPanelAllAttr.RebirthTip], bed.Tips());
         held[4020003] = new LingQiAttrInfo { ID = 4020003, IsOpen = true };
         Assert.True(AttrPanelAllAttr.RebirthSetOpen());
+
+        // The rebirth screen and the elixir list are the sheet's children: opening one closes the other.
+        bed.Hud.RegisterProbe("ZhuanShenPanel");
+        bed.Hud.RegisterProbe("DanyaoListPanel");
+        var ui = Game.framework.UIMgr.GetInstance();
+        bed.Click(panel, "btn_zhuanshen");
+        Assert.True(bed.W.Host.StepUntil(() => ui.GetPanel<Game.framework.BasePanel>("ZhuanShenPanel") != null, 10));
+        bed.Click(panel, "btn_danyaoattr");
+        Assert.True(bed.W.Host.StepUntil(() => ui.GetPanel<Game.framework.BasePanel>("DanyaoListPanel") != null, 10));
+        Assert.Null(ui.GetPanel<Game.framework.BasePanel>("ZhuanShenPanel"));
     }
 }
