@@ -56,6 +56,7 @@ public static class GameBoot
         AdsTemplates.Register(world);
         SettingsTemplates.Register(world);
         MainTemplates.Register(world);
+        cultivation.CultivationTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
