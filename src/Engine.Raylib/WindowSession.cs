@@ -36,6 +36,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (see raylib's messages above): run the game with --headless, or under xvfb-run.");
         windowOpen = true;
+        world.SetSingleton<Engine.UI.IClipboard>(new RaylibClipboard());
         Raylib.SetWindowMinSize(WindowHost.StartWidth / 6, WindowHost.StartHeight / 6);
         // Escape belongs to the game (it closes panels), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -184,7 +185,12 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         if (audioOpen)
             Raylib.CloseAudioDevice();
         if (windowOpen)
+        {
+            // The clipboard goes with the window.
+            if (world.GetSingleton<Engine.UI.IClipboard>() is RaylibClipboard)
+                world.SetSingleton<Engine.UI.IClipboard>(null);
             Raylib.CloseWindow();
+        }
         RaylibLog.Remove();
     }
 }

@@ -8,6 +8,7 @@ using Game.gameflow;
 using Game.player;
 using Game.scenes;
 using Game.ui;
+using Game.world;
 
 namespace Game;
 
@@ -34,14 +35,7 @@ public static class GameBoot
         {
             GameSheetMgr.GetInstance().Init();
             PoolMgr.GetInstance().Clear();
-            PlayerMapMgr.GetInstance().Init();
-            RewardDataMgr.GetInstance().Init();
-            PlayerEquipBagMgr.GetInstance().Init();
-            PlayerInfoMgr.GetInstance().Init();
-            PlayerAttrMgr.GetInstance().Init();
-            DailyInfoMgr.GetInstance().Init();
-            TimerMgr.GetInstance().Init();
-            PlayerTaskMgr.GetInstance().Init();
+            PlayerStart.Run();
             CommonTipsMgr.GetInstance().Init();
             PlayerAttrMgr.GetInstance().InitPlayerAttr();
             UIMgr.GetInstance().ShowPanel<UIGalleryPanel>(UIGalleryPanel.PanelNameConst, p => p.ShowPage(page), E_UI_Layer.Mid);
@@ -59,9 +53,15 @@ public static class GameBoot
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
         BootTemplates.Register(world);
+        HudTemplates.Register(world);
+        AdsTemplates.Register(world);
+        SettingsTemplates.Register(world);
+        MainTemplates.Register(world);
+        cultivation.CultivationTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
+        EconomyTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the manager bootstrap.</summary>

@@ -7,15 +7,16 @@ namespace ContentGen;
 /// 104/204 the grant forms, 105 the money-tree display); goods 2000001-2000299 (2000101+ spirit
 /// treasure seals, 2000201+ artifact seals); chests 2001001+ (each opens the reward of its own id);
 /// materials 2002001+, natal-treasure materials 2002101+, breakthrough pills 2003001+; garden:
-/// fragments 3000001+, seeds 3001001+, herbs 3002001+, pills 3003001+, fake pill 3004001, nascent-soul
+/// fragments 3000101+, seeds 3001001+, herbs 3002001+, pills 3003001+, fake pill 3004001, nascent-soul
 /// fruit 3005001, capped pill 3006001 (herbs and pills draw from the reward of their own id);
+/// the quick-use pill 3000001 and treasure 4000001 (the side panel's two slots start on them);
 /// idle-run tally items 9001101-9001106.
 /// </summary>
 public static class Items
 {
     public const int SpeedCharm = 2000001, LuckCharm = 2000002, DivinationSlip = 2000003, EnergyPill = 2000004, HellPass = 2000005;
     public const int ForgetWater = 2000006, SecretRefresh = 2000007, SecretFight = 2000008, IllusionCharm = 2000009;
-    public const int LandDeed = 2000011, WzgJade = 2000012, HerbAtlas = 2000013, LongGongLuck = 2000018, BattlePill = 2000020, BattleSeal = 2000021;
+    public const int LandDeed = 2000011, WzgJade = 2000012, HerbAtlas = 2000013, LongGongLuck = 2000018, BattlePill = 3000001, BattleSeal = 4000001;
     public const int NewbieBag = 2001001, StoneBag = 2001002, ExpPill = 2001003, EquipChest = 2001004, BossChest = 2001005, SoulBag = 2001006;
     public const int StrongStone = 2002001, WashStone = 2002002, GodStone = 2002003, LingBaoEssence = 2002004, ShenQiShard = 2002005;
     public const int SpiritEssence = 2002006, RootFruit = 2002007, DragonToken = 2002008, RebirthPill = 2002009, SkillPage = 2002010;
@@ -29,7 +30,7 @@ public static class Items
     public static int Herb(int i) => 3002001 + i;
     public static int Pill(int i) => 3003001 + i;
     public static int Seed(int i) => 3001001 + i;
-    public static int Fragment(int i) => 3000001 + i;
+    public static int Fragment(int i) => 3000101 + i;
     public static int StageBreakPill(int stage) => 2003001 + stage;
     public static int LingBaoSeal(int i) => 2000101 + i;
     public static int ShenQiSeal(int i) => 2000201 + i;

@@ -26,11 +26,11 @@ public static class Texts
             db.Rules.Add(new Rules { ID = r.id, Type = 1, Title = r.title, Desc = r.desc });
         (string title, string desc)[] pages =
         [
-            ("挂机", "角色会自动攻击妖物。离线期间同样会获得修为、灵石与装备，最多累计八小时。"),
-            ("境界", "积累灵气即可突破境界，突破大境界需要对应的丹药。境界越高，属性越强。"),
-            ("装备", "装备分为六个部位与六种品质，集齐同一套装的六件装备可激活套装神通。"),
-            ("神通", "神通与功法需要消耗灵石与神通残页提升等级，装备神通后会自动释放。"),
-            ("庄园", "在庄园的灵田中种植灵药，成熟后收获，服用可永久提升属性。"),
+            ("挂机", "角色会{自动攻击}妖物。离线期间同样会获得{修为、灵石与装备}，最多累计{八小时}。"),
+            ("境界", "积累灵气即可{突破境界}，突破大境界需要对应的{丹药}。境界越高，属性越强。"),
+            ("装备", "装备分为{六个部位}与{六种品质}，集齐同一套装的六件装备可激活{套装神通}。"),
+            ("神通", "神通与功法需要消耗{灵石}与{神通残页}提升等级，装备神通后会{自动释放}。"),
+            ("庄园", "在庄园的灵田中{种植灵药}，成熟后收获，服用可{永久提升属性}。"),
         ];
         for (var i = 0; i < pages.Length; i++)
             db.Introduction.Add(new Introduction { ID = i + 1, SheetText = "intro", Title = pages[i].title, Desc = pages[i].desc });
@@ -39,15 +39,17 @@ public static class Texts
         db.Notice.Add(new Notice { ID = 3, Type = 3, ButtonPic = "notice_boss", ResName = "NoticeBoss" });
         (int type, string name, string content)[] gm =
         [
-            (1, "添加道具", "101,100000"), (2, "掉落奖励", "97"), (3, "生成装备", "9100001,6,10"), (4, "设置幻境关卡", "100"), (5, "召唤伙伴", "1"), (6, "召回伙伴", "0"),
+            (1, "添加道具", "101,100000"), (2, "掉落奖励", "97"), (3, "生成装备", "6,10"), (4, "设置幻境关卡", "100"), (5, "召唤伙伴", "1"), (6, "召回伙伴", "0"),
         ];
         for (var i = 0; i < gm.Length; i++)
             db.GM.Add(new GM { ID = i + 1, Type = gm[i].type, Name = gm[i].name, Content = gm[i].content });
         db.DropTips.Add(new DropTips { ID = 1, Desc = "传说首领陨落，天地灵气为之一震！" });
         (string name, string desc, int url, int[] cond)[] paths =
         [
-            ("元初幻境", "在元初幻境挂机获得", 1, []), ("击败首领", "击败各地首领获得", 2, []), ("商店购买", "在坊市商店购买", 3, [g.MainLevel(10)]),
-            ("庄园种植", "在庄园种植收获", 4, [g.Level(15)]), ("活动", "参与每日活动获得", 5, [g.MainLevel(20)]),
+            // Each entry leads where its name says: 4 the hang-up map, 9 the market 102003, 7 the
+            // herb garden 103000, 1 the activities' first sheet.
+            ("元初幻境", "在元初幻境挂机获得", 4, []), ("击败首领", "击败各地首领获得", 4, []), ("商店购买", "在坊市商店购买", 9, [g.MainLevel(10)]),
+            ("五庄观", "在五庄观击败灵草获得", 7, [g.Level(15)]), ("活动", "参与每日活动获得", 1, [g.MainLevel(20)]),
         ];
         for (var i = 0; i < paths.Length; i++)
             db.ItemDropPath.Add(new ItemDropPath { ID = i + 1, Name = paths[i].name, Desc = paths[i].desc, Url = paths[i].url, Condition = paths[i].cond });
@@ -66,7 +68,9 @@ public static class Texts
             db.FunctionOpen.Add(new FunctionOpen { ID = f.key, Name = f.name, Icon = "func_" + f.key.ToLowerInvariant(), Conditions = f.cond == 0 ? [] : [f.cond], MoveTo = f.move, DialogueId = f.dialogue, DunGeonLevel = f.level });
         (string name, int cond)[] buttons =
         [
-            ("btn_speed", g.MainLevel(3)), ("btn_attr", g.Level(5)), ("btn_hangup", g.MainLevel(12)), ("btn_method", 0), ("btn_huanjingtask", g.MainLevel(5)), ("btn_reamlskill", g.Realm(1)),
+            // The captions of the side panel's optional buttons btn_speed, btn_attr, btn_hangup,
+            // btn_method, btn_huanjingtask and btn_reamlskill, as the settings list shows them.
+            ("攻速", g.MainLevel(3)), ("属性点", g.Level(5)), ("快速挂机", g.MainLevel(12)), ("玩法介绍", 0), ("幻境任务", g.MainLevel(5)), ("境界神通", g.Realm(1)),
         ];
         for (var i = 0; i < buttons.Length; i++)
             db.FuntionButton.Add(new FuntionButton { ID = i + 1, Name = buttons[i].name, Condition = buttons[i].cond });

@@ -44,7 +44,7 @@ public class PlayerBootTests
         using (var boot = new PlayerBoot(files))
         {
             Assert.Empty(boot.W.Errors);
-            Assert.Equal(3, boot.Info.GetItemNum(2000020));
+            Assert.Equal(3, boot.Info.GetItemNum(3000001));
             Assert.Single(boot.Info.dc_equip_wear);
             var loaded = boot.Files();
             PlayerBoot.SaveAll();

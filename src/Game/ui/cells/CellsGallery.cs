@@ -10,7 +10,7 @@ namespace Game.ui;
 public static class CellsGallery
 {
     // Real rows: one item of each quality, a run of equipment, the money.
-    static readonly int[] Qualities = [3004001, 3000001, 2000002, 2000001, 2000013, 2000201];
+    static readonly int[] Qualities = [3004001, 3000101, 2000002, 2000001, 2000013, 2000201];
     static readonly (int id, int stage)[] Equipment = [(9100001, 1), (9100019, 3), (9100037, 5), (9100055, 8), (9100073, 10)];
 
     /// <summary>Fills page (a 720 × 1280 stretched rectangle under the gallery's title bar).</summary>

@@ -16,5 +16,11 @@ public static class GalleryPages
         ("消耗", CostsGallery.Build),
         ("进度条", BarsGallery.Build),
         ("数量", DialogsGallery.Build),
+        ("主界面小部件", gameflow.HudGallery.Build),
+        ("挂机与广告", gameflow.OutLineGallery.Build),
+        ("设置", gameflow.SettingsGallery.Build),
+        ("商店与钱庄", Game.world.EconomyGallery.Build),
+        ("主界面", gameflow.MainGallery.Build),
+        ("修炼", cultivation.CultivationGallery.Build),
     ];
 }

@@ -53,6 +53,6 @@ public static class RewardsGallery
         new() { ID = 2000201, Num = 1, Quality = 6 },
         new() { ID = 3002007, Num = 3, Quality = 5 },
         new() { ID = 2000001, Num = 2, Quality = 4 },
-        new() { ID = 3000001, Num = 8, Quality = 2 },
+        new() { ID = 3000101, Num = 8, Quality = 2 },
     ];
 }

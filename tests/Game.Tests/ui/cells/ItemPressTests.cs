@@ -10,7 +10,7 @@ public class ItemPressTests
     [Theory]
     [InlineData(CellTemplates.BaseItem, 9100037, ItemDetails.EquipInfoPanel)]
     [InlineData(CellTemplates.BaseItem, 3001001, ItemDetails.HomeSoilItemBagDetail)]
-    [InlineData(CellTemplates.BaseItem, 3000001, ItemDetails.HomeSoilItemBagDetail)]
+    [InlineData(CellTemplates.BaseItem, 3000101, ItemDetails.HomeSoilItemBagDetail)]
     [InlineData(CellTemplates.BaseItem, 3002007, ItemDetails.ItemBagDetailInfo)]
     [InlineData(CellTemplates.BaseItem, 2000001, ItemDetails.ItemBagDetailInfo)]
     [InlineData(CellTemplates.BaseItem, 101, ItemDetails.ItemBagDetailInfo)]

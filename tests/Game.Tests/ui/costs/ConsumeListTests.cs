@@ -12,7 +12,7 @@ namespace Game.Tests.ui.costs;
 /// <summary>The cost widgets on real items, following the player's money and bag as they change.</summary>
 public class ConsumeListTests
 {
-    const int Stone = 101, Strengthen = 2002001, Sword = 9100001, Seed = 3000001;
+    const int Stone = 101, Strengthen = 2002001, Sword = 9100001, Seed = 3000101;
 
     static string Short(string text) => GameSheetMgr.GetQualityText(text, 6);
 

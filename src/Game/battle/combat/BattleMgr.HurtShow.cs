@@ -1,0 +1,122 @@
+using System.Numerics;
+using Game.config;
+using Game.framework;
+
+namespace Game.battle;
+
+// Every number combat shows, and during a boss fight the record of what the player's side dealt
+// and healed, per buff and per kind of number.
+public sealed partial class BattleMgr
+{
+    /// <summary>The records of each buff in creation order.</summary>
+    public readonly SortedDictionary<int, List<ThreeInt>> list_HurtRecords = new();
+
+    /// <summary>The same records by kind of number.</summary>
+    public readonly Dictionary<int, Dictionary<int, ThreeInt>> HurtRecords = new();
+
+    /// <summary>Total recorded damage.</summary>
+    public long allHurt;
+
+    /// <summary>Total recorded healing.</summary>
+    public long allHpRecorvy;
+
+    /// <summary>Fighters of the player's side whose numbers are recorded.</summary>
+    static bool PlayerSide(E_Creature_Type type) =>
+        type is E_Creature_Type.Player or E_Creature_Type.Friend or E_Creature_Type.Pet or E_Creature_Type.FaBao or E_Creature_Type.YuanShenHero;
+
+    /// <summary>
+    /// Shows one number at <paramref name="pos"/>; during a boss fight a number of the player's
+    /// side is also recorded under its buff and kind. <paramref name="type"/> is the element of
+    /// element damage, else 0.
+    /// </summary>
+    public void HurtShow(E_Creature_Type e_Creature_Type, long hurt, Vector3 pos, E_Hurt_Type e_Hurt_Type, int buffid, int type)
+    {
+        if (BattleScene.Current.e_Scene_State == E_Scene_State.BossContinue && PlayerSide(e_Creature_Type))
+        {
+            Record(hurt, e_Hurt_Type, buffid);
+            EventCenter.GetInstance().EventTrigger(EventDefine.UpdateHurtRecordPanel);
+        }
+        CommonTipsMgr.GetInstance().CreateHurtTips(MyMethod.GetInstance().ShowNum(hurt), pos, e_Hurt_Type, buffid, type);
+    }
+
+    void Record(long hurt, E_Hurt_Type kind, int buffid)
+    {
+        if (kind == E_Hurt_Type.AddNowHp)
+            allHpRecorvy += hurt;
+        else
+            allHurt += hurt;
+        if (!HurtRecords.TryGetValue(buffid, out var byKind))
+        {
+            list_HurtRecords[buffid] = new List<ThreeInt>();
+            HurtRecords[buffid] = byKind = new Dictionary<int, ThreeInt>();
+        }
+        if (byKind.TryGetValue((int)kind, out var record))
+        {
+            record.y += 1;
+            record.z = Saturate.ToInt(record.z + hurt);
+            return;
+        }
+        record = new ThreeInt((int)kind, 1, Saturate.ToInt(hurt));
+        byKind[(int)kind] = record;
+        list_HurtRecords[buffid].Add(record);
+    }
+
+    /// <summary>Forgets every record and both totals (the director does it when a boss is announced).</summary>
+    public void ResetHurtRecords()
+    {
+        list_HurtRecords.Clear();
+        HurtRecords.Clear();
+        allHurt = 0;
+        allHpRecorvy = 0;
+    }
+
+    /// <summary>The heading of a buff's records: its row's `Desc`; a buff without a row gets an empty heading (and a log line).</summary>
+    public string GetHurtSubject(int buffid)
+    {
+        if (GameSheetMgr.dc_buff.TryGetValue(buffid, out var row))
+            return row.Desc ?? "";
+        Engine.GameWorld.Current.Log.Warn($"伤害统计：没有 buff {buffid}");
+        return "";
+    }
+}
+
+// The texts of the damage statistics: the totals and, per buff in ID order, one line per kind.
+public sealed partial class BattleMgr
+{
+    /// <summary>"总伤害：" + the total damage.</summary>
+    public string AllHurtText() => "总伤害：" + MyMethod.GetInstance().ShowNum(allHurt);
+
+    /// <summary>"总治疗：" + the total healing.</summary>
+    public string AllHpRecorvyText() => "总治疗：" + MyMethod.GetInstance().ShowNum(allHpRecorvy);
+
+    /// <summary>
+    /// Per buff its heading and a line per record: count, kind, amount and its share of its total
+    /// ("0.0" while that total is 0).
+    /// </summary>
+    public string HurtRecordText()
+    {
+        var method = MyMethod.GetInstance();
+        var text = new System.Text.StringBuilder();
+        foreach (var (buffid, records) in list_HurtRecords)
+        {
+            text.Append(GetHurtSubject(buffid)).Append('\n');
+            foreach (var r in records)
+            {
+                var (colour, label, heal) = (E_Hurt_Type)r.x switch
+                {
+                    E_Hurt_Type.Crit => ("#FF0000", "，暴击伤害：", false),
+                    E_Hurt_Type.Element => ("#0000FF", "，元素伤害：", false),
+                    E_Hurt_Type.Shield => ("#FFEB04", "，增加护盾：", false),
+                    E_Hurt_Type.AddNowHp => ("#00FF00", "，恢复生命：", true),
+                    _ => ("#000000", "，普通伤害：", false),
+                };
+                var total = heal ? allHpRecorvy : allHurt;
+                var share = total == 0 ? 0f : (float)(r.z / (double)total * 100);
+                text.Append("---次数：").Append(method.GetRichText(method.ShowNum(r.y), colour)).Append(label)
+                    .Append(method.GetRichText(method.ShowNum(r.z), colour))
+                    .Append("(占比：").Append(share.ToString("f1", System.Globalization.CultureInfo.InvariantCulture)).Append("%)\n");
+            }
+        }
+        return text.ToString();
+    }
+}
