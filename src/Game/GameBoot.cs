@@ -54,6 +54,7 @@ public static class GameBoot
         HudTemplates.Register(world);
         AdsTemplates.Register(world);
         SettingsTemplates.Register(world);
+        cultivation.SkillTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
