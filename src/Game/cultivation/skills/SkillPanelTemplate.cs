@@ -42,10 +42,18 @@ public static class SkillPanelTemplate
 
         var sheet = detail.AddComponent<SheetShow>();
         var xinfa = View(sheet, "skillxinfa", d);
-        var attrs = UIBuild.Box("attrList", xinfa.transform, new Vector2(Wide, 80), new Vector2(0, Top - 128));
+        var holder = UIBuild.Box("attrs", xinfa.transform, new Vector2(Wide + 40, 80), new Vector2(-20, Top - 128));
+        // The list sets the content's height and leaves its width to the anchors.
+        var attrs = GameObject.CreateUI("attrList", holder.transform);
+        var rt = attrs.rectTransform!;
+        rt.anchorMin = new Vector2(0, 1);
+        rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = new Vector2(0.5f, 1);
+        rt.sizeDelta = Vector2.Zero;
         var grid = attrs.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(Wide / 2, 36);
-        grid.spacing = new Vector2(0, 4);
+        grid.cellSize = new Vector2(Wide / 2, 40);
+        grid.spacing = new Vector2(0, 0);
+        grid.childAlignment = TextAnchor.UpperLeft;
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 2;
         panel.attrList = attrs.rectTransform;
