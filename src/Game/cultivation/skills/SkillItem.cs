@@ -66,6 +66,7 @@ public class SkillItem : GroupSubSelectAdd, CommonListGoodsBase<int>
         {
             if (skillid != 0)
                 GameWorld.Current.Log.Warn($"技能id:{skillid}找不到");
+            InitInfoNull(index);
             return;
         }
         SkillRules.Record(skillid);

@@ -28,6 +28,10 @@ public class SkillDescPanelTests
         Assert.Contains("158", SkillBed.Text(p, "skilldesc"));
         Assert.Equal(["btn_equip", "btn_levelup", "consume"], SkillBed.Shown(p.sheetShow!).Order(StringComparer.Ordinal));
         Assert.Equal(SkillRules.TextUnequip, SkillBed.Label(p, "btn_equip"));
+        // The cost shown is a copy of the table's row.
+        var row = GameSheetMgr.dc_consumeInfo[SkillRules.CostRowId(Sword, 1)].Consume!;
+        Assert.Equal(row.Select(l => l.Num), p.consumeList!.itemConsumes.Select(l => l.Num));
+        Assert.DoesNotContain(p.consumeList.itemConsumes, l => row.Contains(l));
 
         bed.Click(SkillBed.Button(p, "btn_equip"));
         Assert.Equal(0, bed.Player.dc_Skill_CD[0]);
