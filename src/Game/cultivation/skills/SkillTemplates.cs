@@ -63,6 +63,8 @@ public static class SkillTemplates
         UIBuild.AddImage(select, ResMgr.Common_Url + "frame_gold", GamePalette.Gold).raycastTarget = false;
         select.SetActive(false);
         cell.select = select;
+        // The in-use mark stays readable over the selection frame.
+        isuse.transform.SetAsLastSibling();
         var label = UIBuild.Box("ItemName", root.transform, new Vector2(CellSize.X, 48), new Vector2(0, -CellSize.Y / 2 + 24));
         cell.ItemName = UIBuild.AddText(label, "", 18, GamePalette.TextLight, TextAnchor.UpperCenter);
         cell.ItemName.horizontalOverflow = HorizontalWrapMode.Wrap;
