@@ -58,6 +58,7 @@ public static class GameBoot
         SettingsTemplates.Register(world);
         MainTemplates.Register(world);
         cultivation.CultivationTemplates.Register(world);
+        cultivation.SkillTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
