@@ -5,6 +5,7 @@ using Game.battle;
 using Game.config;
 using Game.framework;
 using Game.gameflow;
+using Game.items;
 using Game.player;
 using Game.scenes;
 using Game.ui;
@@ -58,6 +59,7 @@ public static class GameBoot
         TipsTemplates.Register(world);
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
+        ItemsTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
