@@ -86,10 +86,18 @@ public static class DetailTemplates
         ItemsLook.Label(t, "itemname", new Vector2(400, 36), new Vector2(left + 124 + 200, top - 128), 26, GamePalette.GoldLight);
         ItemsLook.Label(t, "itemnum", new Vector2(400, 30), new Vector2(left + 124 + 200, top - 172), 20, GamePalette.TextMuted);
         var area = ItemsLook.Inner(t, "list", new Vector2(568, h - 260), new Vector2(0, top - 220 - (h - 260) / 2));
-        var content = UIBuild.Inset("content", area.transform, 8);
-        content.rectTransform!.offsetMin = new Vector2(8, 8);
+        // The list sizes its content from the top down.
+        var content = GameObject.CreateUI("content", area.transform);
+        var crt = content.rectTransform!;
+        crt.anchorMin = new Vector2(0, 1);
+        crt.anchorMax = new Vector2(1, 1);
+        crt.pivot = new Vector2(0.5f, 1);
+        crt.sizeDelta = Vector2.Zero;
+        crt.anchoredPosition = new Vector2(0, -8);
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(552, 120);
+        grid.padding = new Padding(0, 0, 0, 0);
+        grid.childAlignment = TextAnchor.UpperCenter;
         grid.spacing = new Vector2(0, 8);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 1;

@@ -16,5 +16,6 @@ public static class GalleryPages
         ("消耗", CostsGallery.Build),
         ("进度条", BarsGallery.Build),
         ("数量", DialogsGallery.Build),
+        ("物品与装备", Game.items.ItemsGallery.Build),
     ];
 }
