@@ -12,7 +12,7 @@ public static class LongGameBag
 {
     public const int Pieces = 300, Stacks = 100;
 
-    /// <summary>Puts the pieces and stacks in the bag, wears one piece per slot, sorts and saves.</summary>
+    /// <summary>Tops the equipment bag up to pieces, puts stacks in, wears one piece per slot, sorts and saves.</summary>
     public static void Fill(int pieces = Pieces, int stacks = Stacks)
     {
         var info = PlayerInfoMgr.GetInstance();
@@ -21,7 +21,11 @@ public static class LongGameBag
             .Where(r => r.Type is (int)E_BagType.Item or (int)E_BagType.LingYao && r.SubType != (int)E_BagSubType.JiaYao)
             .OrderBy(r => r.ID).Take(stacks).ToList();
         var rewards = RewardDataMgr.GetInstance();
-        for (var i = 0; i < pieces + 6 && equipRows.Count > 0; i++)
+        // The pieces that fill empty slots leave the bag; the bag's own pieces count toward the rest.
+        var page = PlayerAttrMgr.GetInstance().playerAttrInfo.EquipSheetIndex;
+        var emptySlots = Enumerable.Range(1, 6).Count(k => !info.dc_equip_wear.ContainsKey(page * 100 + k));
+        var make = pieces + emptySlots - info.PlayerEquips.Count;
+        for (var i = 0; i < make && equipRows.Count > 0; i++)
         {
             var row = equipRows[i * 7 % equipRows.Count];
             var piece = rewards.CreateEquipItemInfoAttr(row, 1 + i % 6, 1 + i * 13 % 60);
