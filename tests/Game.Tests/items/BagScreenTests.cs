@@ -95,6 +95,16 @@ public class BagScreenTests
         bed.Until(() => bed.IsOpen(EquipInfoPanel.PanelNameConst));
         Assert.Equal(0, piece.IsNew);
         Assert.False(cell.New.gameObject.activeSelf);
+
+        // Wearing it from the detail puts it in the strip and the piece it replaced in its grid slot.
+        var detail = bed.UI.GetPanel<EquipInfoPanel>(EquipInfoPanel.PanelNameConst)!;
+        var before = EquipRules.WornInSlot(piece)!;
+        bed.Boot.W.Step();
+        bed.Press(detail, "bnt_equip_right");
+        var k = GameSheetMgr.dc_itemInfo[piece.ID].Position;
+        Assert.Same(piece, bag.worn[k].iteminfo);
+        Assert.Equal(before.UID, bed.Info.bag_index_to_iteminfo[slot]!.UID);
+        Assert.Equal(before.UID, bag.Sv.nowShowItems[slot]!.GetComponent<BagItem>()!.iteminfo!.UID);
     }
 
     [Fact]

@@ -128,6 +128,9 @@ public class BagPanel : BasePanel
     {
         base.HideMe();
         Leave();
+        // The grid's cells go back to the pool rather than with the panel: the next opening takes them again.
+        if (content != null)
+            Sv.InitContentLayout(content, layout);
     }
 
     protected override void OnDestroy()
