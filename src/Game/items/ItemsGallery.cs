@@ -6,13 +6,17 @@ using Game.ui;
 namespace Game.items;
 
 /// <summary>
-/// The gallery page of the item screens over the bag of a long game: it opens the bag, then
-/// every 30 frames the next screen (the suit filter, a piece's comparison, a bag item's detail,
-/// the quantity dialog, the where-to-obtain guide), and starts over.
+/// The gallery page of the item screens over the bag of a long game: after a short pause it
+/// opens the bag, then every 30 frames the next screen (the suit filter, a piece's comparison, a
+/// bag item's detail, the quantity dialog, the where-to-obtain guide), once; then it closes them
+/// and the gallery's page buttons are free again. Leaving the page closes them too.
 /// </summary>
 public sealed class ItemsGalleryTour : Behaviour
 {
     public const int FramesPerScreen = 30;
+
+    /// <summary>Frames before the bag opens.</summary>
+    public const int Pause = 10;
 
     static readonly string[] Panels =
         [BagPanel.PanelNameConst, BagSuitPanel.PanelNameConst, EquipInfoPanel.PanelNameConst, ItemBagDetailInfo.PanelNameConst, ShopBuyNumPanel.PanelNameConst, ItemDropPathPanel.PanelNameConst];
@@ -21,16 +25,31 @@ public sealed class ItemsGalleryTour : Behaviour
 
     protected override void Update()
     {
-        if (frame++ % FramesPerScreen == 0)
-            Show(frame / FramesPerScreen % Panels.Length);
+        var f = frame++ - Pause;
+        if (f < 0 || f % FramesPerScreen != 0)
+            return;
+        var screen = f / FramesPerScreen;
+        if (screen < Panels.Length)
+            Show(screen);
+        else if (screen == Panels.Length)
+            HideAll(keepBag: false);
+    }
+
+    protected override void OnDestroy() => HideAll(keepBag: false);
+
+    static void HideAll(bool keepBag)
+    {
+        var ui = UIMgr.GetInstance();
+        foreach (var name in Panels)
+            if (!keepBag || name != BagPanel.PanelNameConst)
+                ui.HidePanel(name);
+        ui.e_UI_State = E_UI_State.Common;
     }
 
     static void Show(int screen)
     {
         var ui = UIMgr.GetInstance();
-        foreach (var name in Panels)
-            if (name != BagPanel.PanelNameConst)
-                ui.HidePanel(name);
+        HideAll(keepBag: true);
         var info = PlayerInfoMgr.GetInstance();
         ui.e_UI_State = E_UI_State.Bag;
         switch (screen)
@@ -71,6 +90,8 @@ public static class ItemsGallery
     {
         if (PlayerInfoMgr.GetInstance().PlayerEquips.Count < LongGameBag.Pieces)
             LongGameBag.Fill();
+        var caption = UIBuild.Box("caption", page, new System.Numerics.Vector2(672, 120), new System.Numerics.Vector2(0, -100), new System.Numerics.Vector2(0.5f, 1));
+        UIBuild.AddText(caption, "背包、套装筛选、装备对比、道具详情、批量使用、获取途径\n依次打开一遍", 24, Game.art.GamePalette.TextLight);
         page.gameObject.AddComponent<ItemsGalleryTour>();
     }
 }
