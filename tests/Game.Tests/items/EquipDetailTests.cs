@@ -193,6 +193,23 @@ public class EquipDetailTests
     }
 
     [Fact]
+    public void TheSuitCountsTheWornPiecesAndShowsItsTrueFormWhileItsSkillIsTheAttack()
+    {
+        using var bed = new ItemsBed(longBag: true);
+        var page = BagRules.Page();
+        var worn = BagRules.Worn(page, 1)!;
+        var row = GameSheetMgr.dc_itemInfo[worn.ID];
+        var suit = GameSheetMgr.dc_Suit[row.SuitID];
+        var n = Enumerable.Range(1, 6).Count(k => GameSheetMgr.dc_itemInfo[BagRules.Worn(page, k)!.ID].SuitID == row.SuitID);
+        Assert.Equal(suit.Name + "(" + n + "/6)", EquipRules.SuitTexts(row).name);
+        var skills = PlayerAttrMgr.GetInstance().dc_SkillAttrInfo;
+        foreach (var r in skills.Values)
+            r.IsUse = false;
+        skills[suit.SuitSkillReal] = new SkillAttrInfo { SkillID = suit.SuitSkillReal, SkillLv = 1, IsUse = true };
+        Assert.Equal(MyMethod.GetInstance().SkillDescTranslate(suit.SuitSkillRealDesc, 0), EquipRules.SuitTexts(row).desc);
+    }
+
+    [Fact]
     public void CostsAreEvaluatedOnCopiesOfTheTableRows()
     {
         using var bed = new ItemsBed();

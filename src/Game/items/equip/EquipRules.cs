@@ -26,6 +26,9 @@ public static class EquipRules
     public const int RolledLines = 6;
     public const int GodRefineQuality = 6;
 
+    /// <summary>The skill sheet of attack skills.</summary>
+    const int AttackSheet = 1;
+
     public const string RerollLocked = "洗炼系统未解锁，请查看攻略如何解锁！";
     public const string AllPerfect = "所有属性都已经是完美属性，不能再洗练了！";
     public const string GodRefineLocked = "神炼系统未解锁，请查看攻略如何解锁！";
@@ -93,13 +96,19 @@ public static class EquipRules
         return name + " + " + line.Num.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Line 7: a buff line shows the buff's text (evaluated on the worn side), another line its percentage.</summary>
+    /// <summary>Line 7: a buff line shows the buff's text (on the worn side evaluated at the player's stack count), another line its percentage.</summary>
     public static string SeventhLineText(AttrAddStruct line, bool evaluate)
     {
         if (line.Type == BuffLineType)
         {
-            var desc = GameSheetMgr.dc_buff.GetValueOrDefault((int)line.Num)?.Desc ?? "";
-            return evaluate ? MyMethod.GetInstance().SkillDescTranslate(desc, 0) : desc;
+            var buffid = (int)line.Num;
+            var desc = GameSheetMgr.dc_buff.GetValueOrDefault(buffid)?.Desc ?? "";
+            if (!evaluate)
+                return desc;
+            // The level is the player's current stack count of the buff.
+            var my = MyMethod.GetInstance();
+            var count = my.GetCreatureAttrByName(null, null, "Count", buffid, 0);
+            return my.SkillDescTranslate(desc, (int)Math.Clamp(count, 0, int.MaxValue));
         }
         return PlayerAttrMgr.GetInstance().GetAttrName(line.Type) + " + " + (line.Num / 100).ToString(CultureInfo.InvariantCulture) + "%";
     }
@@ -130,7 +139,7 @@ public static class EquipRules
         return n;
     }
 
-    /// <summary>The suit's name with the pieces worn ("(已激活)" in gold at six) and its skill text.</summary>
+    /// <summary>The suit's name with the pieces worn ("(已激活)" in gold at six) and its skill text (the true form while its skill is the attack in use).</summary>
     public static (string name, string desc) SuitTexts(Item row)
     {
         if (!GameSheetMgr.dc_Suit.TryGetValue(row.SuitID, out var suit))
@@ -139,7 +148,19 @@ public static class EquipRules
         var name = n == RolledLines
             ? MyMethod.GetInstance().GetRichText(suit.Name + "(已激活)", SuitActive)
             : suit.Name + "(" + n + "/6)";
-        return (name, MyMethod.GetInstance().SkillDescTranslate(suit.SuitSkillDesc, 0));
+        var desc = suit.SuitSkillReal != 0 && suit.SuitSkillReal == CurrentAttackSkill() ? suit.SuitSkillRealDesc : suit.SuitSkillDesc;
+        return (name, MyMethod.GetInstance().SkillDescTranslate(desc, 0));
+    }
+
+    /// <summary>The attack skill the player uses: the skill record in use whose skill is an attack; 0 for none.</summary>
+    public static int CurrentAttackSkill()
+    {
+        foreach (var (id, record) in PlayerAttrMgr.GetInstance().dc_SkillAttrInfo)
+        {
+            if (record.IsUse && GameSheetMgr.dc_skillInfo.TryGetValue(id, out var skill) && skill.SheetType == AttackSheet)
+                return id;
+        }
+        return 0;
     }
 
     /// <summary>The first line of a cost row evaluated at a stage, as a copy: the table row keeps its formula.</summary>
