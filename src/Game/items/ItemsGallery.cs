@@ -7,7 +7,7 @@ namespace Game.items;
 
 /// <summary>
 /// The gallery page of the item screens over the bag of a long game: after a short pause it
-/// opens the bag, then every 30 frames the next screen (the suit filter, a piece's comparison, a
+/// opens the bag, then every 30 frames the next screen (the bag while smelting, the suit filter, a piece's comparison, a
 /// bag item's detail, the quantity dialog, the where-to-obtain guide), once; then it closes them
 /// and the gallery's page buttons are free again. Leaving the page closes them too.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class ItemsGalleryTour : Behaviour
     static readonly string[] Panels =
         [BagPanel.PanelNameConst, BagSuitPanel.PanelNameConst, EquipInfoPanel.PanelNameConst, ItemBagDetailInfo.PanelNameConst, ShopBuyNumPanel.PanelNameConst, ItemDropPathPanel.PanelNameConst];
 
+    /// <summary>The bag, the bag while smelting, then one screen for each other panel.</summary>
+    static int Screens => Panels.Length + 1;
+
     int frame;
 
     protected override void Update()
@@ -29,9 +32,9 @@ public sealed class ItemsGalleryTour : Behaviour
         if (f < 0 || f % FramesPerScreen != 0)
             return;
         var screen = f / FramesPerScreen;
-        if (screen < Panels.Length)
+        if (screen < Screens)
             Show(screen);
-        else if (screen == Panels.Length)
+        else if (screen == Screens)
             HideAll(keepBag: false);
     }
 
@@ -51,26 +54,32 @@ public sealed class ItemsGalleryTour : Behaviour
         var ui = UIMgr.GetInstance();
         HideAll(keepBag: true);
         var info = PlayerInfoMgr.GetInstance();
-        ui.e_UI_State = E_UI_State.Bag;
+        var bag = ui.GetPanel<BagPanel>(BagPanel.PanelNameConst);
+        if (screen > 1)
+            bag?.ShowMode(0);
+        ui.e_UI_State = screen == 1 ? E_UI_State.RongLian : E_UI_State.Bag;
         switch (screen)
         {
             case 0:
                 ui.ShowPanel<BagPanel>(BagPanel.PanelNameConst, null, E_UI_Layer.Top);
                 break;
             case 1:
-                ui.ShowPanel<BagSuitPanel>(BagSuitPanel.PanelNameConst, null, E_UI_Layer.Top);
+                bag?.ShowMode(1);
                 break;
             case 2:
+                ui.ShowPanel<BagSuitPanel>(BagSuitPanel.PanelNameConst, null, E_UI_Layer.Top);
+                break;
+            case 3:
                 // A bag piece of a slot that is worn: both halves.
                 var piece = info.PlayerEquips.Where(p => EquipRules.WornInSlot(p) != null).OrderByDescending(p => p.Quality).FirstOrDefault();
                 if (piece != null)
                     ItemDetails.Open(ItemDetails.EquipInfoPanel, piece);
                 break;
-            case 3:
-                if (Stack(3002001) is { } pill)
-                    ItemDetails.Open(ItemDetails.ItemBagDetailInfo, pill);
-                break;
             case 4:
+                if (Stack(3002001) is { } herb)
+                    ItemDetails.Open(ItemDetails.ItemBagDetailInfo, herb);
+                break;
+            case 5:
                 if (Stack(2001002) is { } pouch)
                     ui.ShowPanel<ShopBuyNumPanel>(ShopBuyNumPanel.PanelNameConst, p => p.InitInfo(pouch, E_ItemClickType.Use, null), E_UI_Layer.Top);
                 break;

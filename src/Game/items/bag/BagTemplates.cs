@@ -71,7 +71,8 @@ public static class BagTemplates
 
         // Mode tabs and filter buttons.
         Tabs(root.transform, "modes", [("btn_wear", "穿戴"), ("btn_melt", "熔炼"), ("btn_strong", "强化")], new Vector2(140, 56), 150, -600);
-        Tabs(root.transform, "filters", [("btn_isbag", "全部"), ("btn_isdaoju", "道具"), ("btn_islingyao", "灵药"), ("btn_isequip", "装备")], new Vector2(120, 52), 130, -668);
+        // The filters belong to the wearing view: they hang from the worn strip's page, below it.
+        Tabs(equip.transform, "filters", [("btn_isbag", "全部"), ("btn_isdaoju", "道具"), ("btn_islingyao", "灵药"), ("btn_isequip", "装备")], new Vector2(120, 52), 130, -668 + 110);
 
         // The grid area and the foot.
         var itembag = UIBuild.Stretched("itembag", root.transform);
