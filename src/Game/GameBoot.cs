@@ -5,6 +5,7 @@ using Game.battle;
 using Game.config;
 using Game.framework;
 using Game.gameflow;
+using Game.items;
 using Game.player;
 using Game.scenes;
 using Game.ui;
@@ -59,6 +60,7 @@ public static class GameBoot
         MainTemplates.Register(world);
         cultivation.CultivationTemplates.Register(world);
         cultivation.SkillTemplates.Register(world);
+        ItemsTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);

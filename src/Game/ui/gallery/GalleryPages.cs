@@ -23,5 +23,6 @@ public static class GalleryPages
         ("主界面", gameflow.MainGallery.Build),
         ("修炼", cultivation.CultivationGallery.Build),
         ("技能", cultivation.SkillsGallery.Build),
+        ("物品与装备", Game.items.ItemsGallery.Build),
     ];
 }
