@@ -61,6 +61,7 @@ public static class GameBoot
         GameScenes.Register(world);
         BattleLook.Register(world);
         EconomyTemplates.Register(world);
+        items.AlchemyTemplates.Register(world);
     }
 
     static void OnMainLoaded()

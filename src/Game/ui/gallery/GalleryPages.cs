@@ -22,5 +22,6 @@ public static class GalleryPages
         ("商店与钱庄", Game.world.EconomyGallery.Build),
         ("主界面", gameflow.MainGallery.Build),
         ("修炼", cultivation.CultivationGallery.Build),
+        ("炼丹", items.AlchemyGallery.Build),
     ];
 }
