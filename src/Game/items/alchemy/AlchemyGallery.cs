@@ -26,11 +26,25 @@ public static class AlchemyGallery
                 AlchemyRules.Start(AlchemyRules.Recipe(AlchemyRules.RecipeIds().FirstOrDefault()));
             Show<DanLuPanel>(DanLuPanel.PanelNameConst, null);
         }),
+        ("收丹", () =>
+        {
+            if (!AlchemyRules.IsOn)
+                AlchemyRules.Start(AlchemyRules.Recipe(AlchemyRules.RecipeIds().FirstOrDefault()));
+            Show<DanLuPanel>(DanLuPanel.PanelNameConst, p => p.lianDan?.Press("btn_shoudan"));
+        }),
         ("丹药加成", () => Show<DanyaoListPanel>(DanyaoListPanel.PanelNameConst, null)),
-        ("灵草", () => Show<DanyaoListPanel>(DanyaoListPanel.PanelNameConst, p => p.selectGroup?.SelectSub(1))),
+        ("灵草", () => Show<DanyaoListPanel>(DanyaoListPanel.PanelNameConst, p => p.startTab = 1)),
         ("丹药属性", () =>
         {
             var id = Game.config.GameSheetMgr.dc_globalInfo.JiaYaoList?.FirstOrDefault() ?? 0;
+            // A pill eaten twice, so the pop-up has something to show.
+            var info = PlayerInfoMgr.GetInstance();
+            if (ElixirRules.Used(id) == 0 && id != 0)
+            {
+                info.AddItemByID(id, 2);
+                if (info.comsume.TryGetValue(id, out var stack))
+                    info.UseItem(stack, 2, 0, null);
+            }
             var (gained, most) = ElixirRules.Detail(id);
             Show<DanyaoAttrPanel>(DanyaoAttrPanel.PanelNameConst, p => p.InitInfo(gained, most));
         }),

@@ -157,6 +157,9 @@ public static class AlchemyTemplates
         panel.content_now = AlchemyLook.Grid("content_now", box, new Vector2(568, listH), new Vector2(0, -150 - listH / 2), DetailRow, 2, Top);
         AlchemyLook.Label("maxcaption", box, new Vector2(568, 36), new Vector2(0, -150 - listH - 40), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Top).text = "最多可获得";
         panel.content_max = AlchemyLook.Grid("content_max", box, new Vector2(568, listH), new Vector2(0, -150 - listH - 70 - listH / 2), DetailRow, 2, Top);
+        // The rows fill from the left, two to a line.
+        panel.content_now.gameObject.GetComponent<GridLayoutGroup>()!.childAlignment = TextAnchor.UpperLeft;
+        panel.content_max.gameObject.GetComponent<GridLayoutGroup>()!.childAlignment = TextAnchor.UpperLeft;
         return root;
     }
 }

@@ -19,6 +19,9 @@ public sealed class DanyaoListPanel : BasePanel
     public static string AttrPath => ResMgr.Panel_Url + AttrTemplates.AttrDescName;
 
     public int index;
+
+    /// <summary>The tab selected when the list first shows (0, the elixirs, unless an opener sets it).</summary>
+    public int startTab;
     public int[] datas = [];
     public List<AttrAddStruct> playerattr = [];
     public SelectGroup? selectGroup;
@@ -53,7 +56,7 @@ public sealed class DanyaoListPanel : BasePanel
             if (sub is GroupSubSelectHide { buttonname: { } caption })
                 caption.text = Tabs[i].caption;
         }
-        selectGroup?.SelectSub(0);
+        selectGroup?.SelectSub(startTab);
     }
 
     public override void HideMe()
