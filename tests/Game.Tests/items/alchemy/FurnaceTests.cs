@@ -165,4 +165,22 @@ public class FurnaceTests
         Assert.Equal(1, bed.Daily.XianDanTime);
         Assert.Equal(3, sheet.lianDan!.ID);
     }
+
+    [Fact]
+    public void ABatchWithAnEmptyYieldIsStillEmptiedAndSaved()
+    {
+        using var bed = new AlchemyBed();
+        var sheet = bed.OpenFurnace();
+        bed.Afford(AlchemyRules.StartCost(sheet.lianDan!));
+        bed.Press(sheet, "btn_open");
+        bed.Daily.reward.Clear();
+
+        bed.Press(sheet, "btn_shoudan");
+        Assert.Equal(0, bed.Daily.XianDanTime);
+        Assert.Empty(bed.Daily.itemConsumes);
+        Assert.Contains("\"XianDanTime\":0", bed.DailyOnDisk());
+        bed.W.Step(2);
+        Assert.Null(bed.UI.GetPanel<CommonRewardPanel>(CommonRewardPanel.PanelNameConst));
+        Assert.True(Shown(sheet, "btn_open"));
+    }
 }
