@@ -47,6 +47,11 @@ public class FurnaceTests
         Assert.Equal([AlchemyRules.LockedTip, AlchemyRules.LockedTip], bed.Tips.Texts);
         Assert.Equal(before, bed.Holding(before.Keys));
         Assert.Equal(0, bed.Daily.XianDanTime);
+
+        // Tool crafting is not open yet.
+        var furnace = bed.UI.GetPanel<DanLuPanel>(DanLuPanel.PanelNameConst)!;
+        bed.Press(furnace.selectGroup!.objs[1]);
+        Assert.Equal(DanLuPanel.NotOpenTip, bed.Tips.Texts[^1]);
     }
 
     [Fact]
