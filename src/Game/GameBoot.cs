@@ -65,6 +65,7 @@ public static class GameBoot
         GameScenes.Register(world);
         BattleLook.Register(world);
         EconomyTemplates.Register(world);
+        items.AlchemyTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the manager bootstrap.</summary>

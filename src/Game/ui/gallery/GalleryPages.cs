@@ -24,5 +24,6 @@ public static class GalleryPages
         ("修炼", cultivation.CultivationGallery.Build),
         ("技能", cultivation.SkillsGallery.Build),
         ("物品与装备", Game.items.ItemsGallery.Build),
+        ("炼丹", items.AlchemyGallery.Build),
     ];
 }
