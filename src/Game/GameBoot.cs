@@ -60,6 +60,7 @@ public static class GameBoot
         GameScenes.Register(world);
         BattleLook.Register(world);
         EconomyTemplates.Register(world);
+        DialogueTemplates.Register(world);
     }
 
     static void OnMainLoaded()

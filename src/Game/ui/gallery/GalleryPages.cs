@@ -21,5 +21,6 @@ public static class GalleryPages
         ("设置", gameflow.SettingsGallery.Build),
         ("商店与钱庄", Game.world.EconomyGallery.Build),
         ("主界面", gameflow.MainGallery.Build),
+        ("对话与状态", gameflow.DialogueGallery.Build),
     ];
 }
