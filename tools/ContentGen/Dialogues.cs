@@ -70,8 +70,8 @@ public static class Dialogues
             (10, "", null, "点击战场空白处可以额外出剑，加快击杀妖物的速度。", 1, null));
         Chain(db, OpenSkill,
             (1, "云游道人", "bust_daoren", "你已通过幻境第五关，是时候修习神通了。", 1, null),
-            (10, "", null, "打开技能界面，学习并装备神通。", 2, "SkillPanel"),
-            (10, "", null, "幻境任务已开启：完成任务可获得丰厚奖励。", 7, "btn_huanjingtask"));
+            (10, "", null, "幻境任务已开启：完成任务可获得丰厚奖励。", 7, "btn_huanjingtask"),
+            (10, "", null, "打开技能界面，学习并装备神通。", 2, "SkillPanel"));
         Chain(db, OpenWorld,
             (1, "云游道人", "bust_daoren", "外面的世界更加广阔，去青牛村外历练一番吧。", 1, null),
             (10, "", null, "打开地图，前往新的区域。", 2, "MapPanel"));

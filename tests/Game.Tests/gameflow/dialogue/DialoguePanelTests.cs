@@ -138,6 +138,8 @@ public class DialoguePanelTests
         Assert.Equal(MainPanel.BagPanel, b.Main.Main.now_panel);
         Assert.True(b.Main.IsOpen(MainPanel.BagPanel));
         Assert.False(b.Panel.IsPlaying);
+        // Between chains the overlay takes no presses.
+        Assert.True(b.W.Host.Click(b.Main.Main.selectGroup!.dc_objs[MainPanel.FightPanel]));
     }
 
     [Fact]
@@ -296,5 +298,21 @@ public class DialogueAddHurtTests
         var casters = boss.monsterSkillControls.Where(c => c.parent == boss).ToList();
         Assert.NotEmpty(casters);
         Assert.All(casters, c => Assert.Equal(before + 300, c.nowAttrInfo.Hurt));
+    }
+}
+
+public class DialogueSpeedHintTests
+{
+    [Fact]
+    public void TheHintStopsListeningOncePastLevelFifteen()
+    {
+        using var b = new DialogueBoot(boot => boot.P.GuildStep = 2);
+        DailyInfoMgr.GetInstance().islixian = false;
+        var info = PlayerMapMgr.GetInstance().dc_playerMapInfo[GameSheetMgr.dc_globalInfo.HuanJingMapId];
+        info.MaxLevel = 16;
+        EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
+        info.MaxLevel = 3;
+        EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
+        Assert.False(b.Panel.IsPlaying);
     }
 }
