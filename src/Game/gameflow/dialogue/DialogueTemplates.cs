@@ -104,6 +104,10 @@ public static class DialogueTemplates
     {
         var own = prama == "BtnDuJie";
         var box = UIBuild.Box(prama, parent, own ? new Vector2(220, 100) : new Vector2(120, 124), own ? new Vector2(0, 640) : new Vector2(0, 640), Bottom);
+        // A soft light inside the ring lifts the button out of the veil.
+        var glow = UIBuild.AddImage(UIBuild.Inset("glow", box.transform, 6), ResMgr.Common_Url + "white", Color.white);
+        glow.color = new Color(GamePalette.GoldLight.r, GamePalette.GoldLight.g, GamePalette.GoldLight.b, 0.22f);
+        glow.raycastTarget = false;
         var ring = UIBuild.AddImage(box, ResMgr.Common_Url + "frame_gold", GamePalette.Gold);
         ring.type = ImageType.Sliced;
         if (own)
