@@ -66,6 +66,7 @@ public static class GameBoot
         BattleLook.Register(world);
         EconomyTemplates.Register(world);
         items.AlchemyTemplates.Register(world);
+        DialogueTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the manager bootstrap.</summary>

@@ -247,6 +247,11 @@ public static class Checks
         Need(Formulas.CheckFighter(db.EquipStrong.Weapon![0].FormulaNum) == null, "EquipStrong formulas");
         foreach (var id in new[] { 1, 100001, 100011, Dialogues.FirstGuide, Dialogues.SpeedHint })
             Need(dialogues.Contains(id), "dialogue " + id);
+        // A step that points at a button names one the overlay can highlight.
+        foreach (var d in db.Dialogue.Where(d => d.NextStepType is 2 or 7 or 9))
+            Need(Game.gameflow.DialoguePanel.Highlights.Any(h => h.prama == d.TypePrama), "Dialogue " + d.ID + ": button " + d.TypePrama);
+        foreach (var d in db.Dialogue.Where(d => d.NextStepType is 4 or 5))
+            Need(int.TryParse(d.TypePrama, out _), "Dialogue " + d.ID + ": number " + d.TypePrama);
         foreach (var id in new[] { 1, 2, Ids.MainMap, Ids.FakePillDungeon, Ids.HellTower, Ids.IllusionChallenge, 102001, 102002, 102003, 103000, 107000, 108000 })
             Need(maps.Contains(id), "map " + id);
         foreach (var id in new[] { 1, 2, 30010004, 30010005 })

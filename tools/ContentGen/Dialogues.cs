@@ -33,9 +33,10 @@ public static class Dialogues
                 NextStepType = s.next,
                 TypePrama = s.prama ?? "Blank",
                 // Steps the player reads wait for a tap (they advance by themselves only after ten
-                // minutes); the step that brings monsters runs on after six seconds.
+                // minutes); the step that brings monsters runs on after six seconds, and the other
+                // battle steps, which show no veil to tap, after three.
                 NextStepTime = 300,
-                AutoExecDelayTime = s.next == 5 ? 6000 : 600000,
+                AutoExecDelayTime = s.next switch { 5 => 6000, 3 or 4 or 6 or 8 => 3000, _ => 600000 },
                 NextStep = i + 1 < steps.Length ? first + i + 1 : 0,
             });
         }
@@ -54,16 +55,22 @@ public static class Dialogues
             (10, "", null, "点击「渡劫」按钮，迎接九天雷劫。", 2, "BtnDuJie"));
         Chain(db, TribulationStory,
             (2, "旁白", null, "九天雷劫轰然降下，天地为之变色！", 1, null),
-            (0, me, hero, "好强的威压……无论如何，我也要撑下去！", 1, null));
+            (0, me, hero, "好强的威压……无论如何，我也要撑下去！", 1, null),
+            (10, "", null, "雷劫只认渡劫之人，同伴暂且退下。", 8, null),
+            (11, "", null, "护体神通将破，坚持住！", 3, null));
         Chain(db, FirstGuide,
             (2, "旁白", null, "你虽渡劫失败，却保住了一缕神魂，在元初幻境中重塑肉身。", 1, null),
             (1, "云游道人", "bust_daoren", "小友莫慌，元初幻境是修行的好去处。击败幻境中的妖魔，便能获得修为与法宝。", 1, null),
+            (10, "", null, "点击丹药，服下回灵丹恢复灵力。", 2, "BtnDanYao"),
+            (10, "", null, "点击法宝，祭出法宝攻击妖物。", 2, "BtnFaBao"),
+            (1, "云游道人", "bust_daoren", "修行路上若有疑惑，可随时翻阅玩法介绍。", 9, "btn_method"),
             (1, "云游道人", "bust_daoren", "老道送你的装备已放入背包，记得穿戴整齐，再去挑战幻境首领。", 2, "BagPanel"),
             (10, "", null, "穿戴装备后返回战斗，击败首领即可进入下一关。", 1, null));
         Chain(db, SpeedHint,
             (10, "", null, "点击战场空白处可以额外出剑，加快击杀妖物的速度。", 1, null));
         Chain(db, OpenSkill,
             (1, "云游道人", "bust_daoren", "你已通过幻境第五关，是时候修习神通了。", 1, null),
+            (10, "", null, "幻境任务已开启：完成任务可获得丰厚奖励。", 7, "btn_huanjingtask"),
             (10, "", null, "打开技能界面，学习并装备神通。", 2, "SkillPanel"));
         Chain(db, OpenWorld,
             (1, "云游道人", "bust_daoren", "外面的世界更加广阔，去青牛村外历练一番吧。", 1, null),
@@ -87,7 +94,9 @@ public static class Dialogues
             (10, "", null, "在坊市购买的假仙丹越多，假药童子就越虚弱。", 1, null));
         Chain(db, 100011,
             (1, "假药童子", "bust_jiayao", "饶命饶命！小的再也不敢卖假药了！", 1, null),
-            (0, me, hero, "哼，念你初犯，这次就饶了你。", 1, null));
+            (0, me, hero, "哼，念你初犯，这次就饶了你。", 1, null),
+            (1, "假药童子", "bust_jiayao", "嘿嘿，上当了吧！吃我一记假药神功！", 4, "300"),
+            (10, "", null, "假药童子的打手们冲了上来！", 6, null));
     }
 }
 

@@ -25,5 +25,6 @@ public static class GalleryPages
         ("技能", cultivation.SkillsGallery.Build),
         ("物品与装备", Game.items.ItemsGallery.Build),
         ("炼丹", items.AlchemyGallery.Build),
+        ("对话与状态", gameflow.DialogueGallery.Build),
     ];
 }
