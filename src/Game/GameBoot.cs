@@ -59,6 +59,7 @@ public static class GameBoot
         GameScenes.Register(world);
         BattleLook.Register(world);
         EconomyTemplates.Register(world);
+        ActivitiesTemplates.Register(world);
     }
 
     static void OnMainLoaded()

@@ -20,5 +20,6 @@ public static class GalleryPages
         ("挂机与广告", gameflow.OutLineGallery.Build),
         ("设置", gameflow.SettingsGallery.Build),
         ("商店与钱庄", Game.world.EconomyGallery.Build),
+        ("活动", Game.world.ActivitiesGallery.Build),
     ];
 }
