@@ -41,6 +41,8 @@ public static class ActivitiesGallery
             info.playerInfo.BlessNum = 35;
         if (info.GetItemNum(2002008) < 12)
             info.AddItemByID(2002008, 12 - info.GetItemNum(2002008));
+        if (info.playerInfo.BlessReward.Count == 0)
+            info.CreatBlessReward();
         var daily = DailyInfoMgr.GetInstance().dailyInfo;
         if (daily.TurnTableRecord.Count == 0 && info.playerInfo.BlessReward.Count > 2)
             daily.TurnTableRecord.AddRange(info.playerInfo.BlessReward.Take(2).Select(static i => i.Clone()));

@@ -82,7 +82,7 @@ public static class ActivitiesTemplates
     {
         var view = page.AddComponent<ActivityYQSPanel>();
         var t = page.transform;
-        var board = UIBuild.Box("tree", t, new Vector2(560, 280), new Vector2(0, -24 - 140), Up);
+        var board = UIBuild.Box("tree", t, new Vector2(560, 240), new Vector2(0, -90 - 120), Up);
         UIBuild.AddImage(board, "Texture/board/yaoqianshu", GamePalette.Jade).raycastTarget = false;
         var cell = CellTemplates.BuildItem<BaseItem>("reward", t);
         var crt = cell.rectTransform!;
