@@ -38,6 +38,14 @@ public class ActivityRulesTests
         Assert.Equal(need, ActivityRules.SpinNeed(spins));
     }
 
+    [Fact]
+    public void ASpinNeverWinsSlotZero()
+    {
+        using var boot = new PlayerBoot();
+        var slots = Enumerable.Range(0, 300).Select(_ => ActivityRules.DrawSlot()).ToHashSet();
+        Assert.Equal(Enumerable.Range(1, 7).ToHashSet(), slots);
+    }
+
     [Theory]
     [InlineData(95.5f, "1分35秒")]
     [InlineData(30f, "0分30秒")]

@@ -155,6 +155,20 @@ public class ActivityScreenTests
     }
 
     [Fact]
+    public void AWheelRolledBelowTheMainMapsEquipmentStageIsReplacedOnOpening()
+    {
+        using var b = new ActivitiesBoot();
+        var stage = PlayerMapMgr.GetInstance().ReturnMainEquipStage();
+        var old = Enumerable.Range(0, 8).Select(static _ => new ItemInfo { ID = 2002001, Num = 1, Quality = 3 }).ToList();
+        b.P.BlessReward = old;
+        b.P.BlessRewardStage = stage - 1;
+        b.Hub(1);
+        Assert.NotSame(old, b.P.BlessReward);
+        Assert.Equal(8, b.P.BlessReward.Count);
+        Assert.Equal(stage, b.P.BlessRewardStage);
+    }
+
+    [Fact]
     public void DrawsPayTheirTokensRaiseTheLuckAndGrantWhileAnUnpaidDrawChangesNothing()
     {
         using var b = new ActivitiesBoot();
