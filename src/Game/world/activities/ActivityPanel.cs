@@ -22,9 +22,13 @@ public class ActivityPanel : BasePanel
 
     public override IEnumerable<string> RequiredControls => [.. Buttons, "close"];
 
-    /// <summary>Opens the screen on a tab.</summary>
+    /// <summary>Opens the screen on a tab (an open screen moves to that tab).</summary>
     public static void Open(int sheet) =>
-        UIMgr.GetInstance().ShowPanel<ActivityPanel>(PanelNameConst, p => p.sheetnum = sheet, E_UI_Layer.Top);
+        UIMgr.GetInstance().ShowPanel<ActivityPanel>(PanelNameConst, p =>
+        {
+            p.sheetnum = sheet;
+            p.SelectSheet();
+        }, E_UI_Layer.Top);
 
     protected override void Awake()
     {
@@ -43,6 +47,12 @@ public class ActivityPanel : BasePanel
     public override void ShowMe()
     {
         base.ShowMe();
+        SelectSheet();
+    }
+
+    /// <summary>Selects tab <see cref="sheetnum"/>, which shows its view.</summary>
+    public void SelectSheet()
+    {
         if (selectGroup != null && selectGroup.objs.Count > 0)
             selectGroup.SelectSub(Math.Clamp(sheetnum, 0, selectGroup.objs.Count - 1));
     }

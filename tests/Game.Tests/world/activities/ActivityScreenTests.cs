@@ -3,6 +3,7 @@ using Game.config;
 using Game.framework;
 using Game.gameflow;
 using Game.player;
+using Game.ui;
 using Game.world;
 using static Game.Tests.world.activities.ActivitiesBoot;
 
@@ -34,6 +35,10 @@ public class ActivityScreenTests
             Assert.Single(ActivityPanel.Nodes, n => hub.sheetShow!.GetNodeObj(n)!.activeSelf);
             Assert.Equal(ActivityPanel.Nodes[i], hub.ShownNode);
         }
+        // Asked for again while open, the screen moves to the asked tab.
+        ActivityPanel.Open(sheet);
+        b.W.Step();
+        Assert.Equal(ActivityPanel.Nodes[sheet], hub.ShownNode);
         Assert.Empty(b.W.Errors);
     }
 
@@ -60,6 +65,11 @@ public class ActivityScreenTests
         Assert.Equal(money + 800, Money);
         Assert.Equal(1, b.P.BlessAllTimes);
         Assert.Null(b.RewardPopup);
+
+        // The rules name the realm's most stones a shake gives.
+        b.Press(tree, "BtnRule");
+        Assert.True(b.W.Host.StepUntil(() => UI.GetPanel<RulePanelSimple>(RulePanelSimple.PanelNameConst) != null, 30));
+        Assert.Contains("本次可获得1000灵石", UI.GetPanel<RulePanelSimple>(RulePanelSimple.PanelNameConst)!.desc!.text);
     }
 
     [Fact]
