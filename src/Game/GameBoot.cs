@@ -67,6 +67,7 @@ public static class GameBoot
         EconomyTemplates.Register(world);
         items.AlchemyTemplates.Register(world);
         DialogueTemplates.Register(world);
+        ActivitiesTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the manager bootstrap.</summary>

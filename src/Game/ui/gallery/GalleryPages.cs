@@ -26,5 +26,6 @@ public static class GalleryPages
         ("物品与装备", Game.items.ItemsGallery.Build),
         ("炼丹", items.AlchemyGallery.Build),
         ("对话与状态", gameflow.DialogueGallery.Build),
+        ("活动", Game.world.ActivitiesGallery.Build),
     ];
 }
