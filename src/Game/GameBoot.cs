@@ -62,6 +62,7 @@ public static class GameBoot
         GameScenes.Register(world);
         BattleLook.Register(world);
         EconomyTemplates.Register(world);
+        MapObjTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the manager bootstrap.</summary>
