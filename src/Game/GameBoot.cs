@@ -34,8 +34,8 @@ public static class GameBoot
         ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, () =>
         {
             GameSheetMgr.GetInstance().Init();
-            PoolMgr.GetInstance().Clear();
-            PlayerStart.Run();
+            // The player state starts as in the game, the pools cleared at the same step.
+            PlayerStart.Run(afterPlayerInfo: static () => PoolMgr.GetInstance().Clear());
             CommonTipsMgr.GetInstance().Init();
             PlayerAttrMgr.GetInstance().InitPlayerAttr();
             UIMgr.GetInstance().ShowPanel<UIGalleryPanel>(UIGalleryPanel.PanelNameConst, p => p.ShowPage(page), E_UI_Layer.Mid);
