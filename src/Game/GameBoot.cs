@@ -35,8 +35,8 @@ public static class GameBoot
         ScenesMgr.GetInstance().LoadSceneAsyn(GameScenes.Main, () =>
         {
             GameSheetMgr.GetInstance().Init();
-            PoolMgr.GetInstance().Clear();
-            PlayerStart.Run();
+            // The player state starts as in the game, the pools cleared at the same step.
+            PlayerStart.Run(afterPlayerInfo: static () => PoolMgr.GetInstance().Clear());
             CommonTipsMgr.GetInstance().Init();
             PlayerAttrMgr.GetInstance().InitPlayerAttr();
             UIMgr.GetInstance().ShowPanel<UIGalleryPanel>(UIGalleryPanel.PanelNameConst, p => p.ShowPage(page), E_UI_Layer.Mid);
@@ -68,6 +68,7 @@ public static class GameBoot
         items.AlchemyTemplates.Register(world);
         DialogueTemplates.Register(world);
         ActivitiesTemplates.Register(world);
+        MapObjTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the manager bootstrap.</summary>

@@ -17,7 +17,7 @@ public sealed class LoadingPanel : BasePanel
     public static readonly string[] CloudButtons = ["register", "up", "down"];
 
     public Button? logon;
-    public AgreeTick? selectAdd;
+    public GroupSubSelectAdd? selectAdd;
     public LinkSpriteText? _text;
     public bool isloadscene;
 
@@ -27,7 +27,7 @@ public sealed class LoadingPanel : BasePanel
     {
         base.Awake();
         logon = GetControl<Button>("logon");
-        selectAdd = GetControl<Button>("selectAdd")?.GetComponent<AgreeTick>();
+        selectAdd = GetControl<Button>("selectAdd")?.GetComponent<GroupSubSelectAdd>();
         _text = GetControl<LinkSpriteText>("_text");
         // The battle panel carries the anchors of the tips; it stays up across the scene change.
         if (world.Resources.GetTemplate(ResMgr.Panel_Url + StartUpKeys.FightPanel) != null)

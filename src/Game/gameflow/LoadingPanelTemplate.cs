@@ -35,7 +35,7 @@ static class LoadingPanelTemplate
         tick.AddComponent<Button>();
         var mark = UIBuild.Inset("select", tick.transform, 9);
         UIBuild.AddImage(mark, ResMgr.Common_Url + "white", GamePalette.Gold, GamePalette.Gold).raycastTarget = false;
-        tick.AddComponent<AgreeTick>().select = mark;
+        tick.AddComponent<GroupSubSelectAdd>().select = mark;
         var line = UIBuild.Box("_text", root.transform, new Vector2(440, 40), new Vector2(36, 290), StartUpLook.Bottom);
         var text = TextWidgets.AddLinkSpriteText(line, StartUpTexts.AgreeLine, 20, GamePalette.TextLight, TextAnchor.MiddleLeft);
         text.horizontalOverflow = HorizontalWrapMode.Overflow;

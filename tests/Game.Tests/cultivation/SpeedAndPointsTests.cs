@@ -1,7 +1,9 @@
 using Game.config;
 using Game.cultivation;
 using Game.framework;
+using Game.gameflow;
 using Game.player;
+using Game.Tests.gameflow.ads;
 
 namespace Game.Tests.cultivation;
 
@@ -77,12 +79,45 @@ public class SpeedAndPointsTests
         Assert.False(AttrPointRules.Confirm(3, 1, 1));
         Assert.Equal(4, rec.pointnum_leave);
 
-        // The reset gives back the level's worth at the rebirth's rate and signals like a confirm.
+        // The reset gives back the level's worth at the rebirth's rate and signals like a confirm
+        // (past the day's advertisements it comes without one).
         bed.N.Level = 50;
+        DailyInfoMgr.GetInstance().dailyInfo.DayAdvertTime = Example.DailyCap;
         bed.Click(panel, "btn_reset");
         Assert.Equal(50 * GameSheetMgr.dc_Reincarnation[0].AttrLittle, rec.pointnum_leave);
         Assert.Equal([0, 0, 0], rec.pointnum);
         Assert.Equal(2, signals);
         Assert.Equal(rec.pointnum_leave, s[0].maxValue);
+    }
+
+    [Fact]
+    public void TheResetWaitsForItsAdvertisementAndHappensOnlyOnAVerifiedReward()
+    {
+        using var bed = new CultivationBed();
+        var service = new FakeAdService();
+        RewardAdServices.Register(bed.World, service);
+        Example.GetInstance().Init();
+        Example.GetInstance().LoadExpressRewardAd();
+        var rec = bed.Attr.playerAttrInfo;
+        bed.N.Level = 50;
+        rec.pointnum = [3, 2, 1];
+        rec.pointnum_leave = 4;
+        var panel = bed.Open<AttrDetailsPanel>(AttrDetailsPanel.PanelNameConst);
+
+        // An advertisement that ends unverified changes nothing, and a stray verification after it pays nothing.
+        bed.Click(panel, "btn_reset");
+        var first = service.Ads[0].Listener!;
+        Assert.Equal([3, 2, 1], rec.pointnum);
+        first.OnRewardVerify(false, 0, "", 1, "refused");
+        first.OnAdClose();
+        first.OnRewardVerify(true, 1, "", 0, "");
+        Assert.Equal([3, 2, 1], rec.pointnum);
+        Assert.Equal(4, rec.pointnum_leave);
+
+        bed.Click(panel, "btn_reset");
+        service.Ads[^1].Listener!.OnRewardVerify(true, 1, "", 0, "");
+        Assert.Equal([0, 0, 0], rec.pointnum);
+        Assert.Equal(50 * GameSheetMgr.dc_Reincarnation[0].AttrLittle, rec.pointnum_leave);
+        Assert.Equal(rec.pointnum_leave, panel.sliders[0].maxValue);
     }
 }

@@ -32,7 +32,7 @@ public class StartUpFlowTests
         Assert.True(w.Host.Click(StartUpKit.Child(agreement, "ok")));
         Assert.Null(StartUpKit.Panel<UserAgreementPanel>(StartUpKeys.UserAgreementPanel));
         Assert.Equal(1, StartUpKit.Stored(w).GetInt(StartUpKeys.IsAgree));
-        Assert.True(loading.selectAdd!.IsSelected);
+        Assert.True(loading.selectAdd!.select!.activeSelf);
         Assert.Equal([AntiAddictionFlow.DeviceUniqueIdentifier()], anti.starts);
         Assert.Equal(new AntiAddictionConfig(AntiAddictionFlow.ClientId, false, false), anti.config);
         Assert.Equal(18, AntiAddictionFlow.ClientId.Length);
@@ -83,7 +83,7 @@ public class StartUpFlowTests
         var loading = StartUpKit.Loading(w);
         StartUpFlow.OnMainLoaded = () => loads++;
         // The tick box shows ticked at start, whatever is stored.
-        Assert.True(loading.selectAdd!.IsSelected);
+        Assert.True(loading.selectAdd!.select!.activeSelf);
         loading.LoadMainScene();
         loading.LoadMainScene();
         // Each refused press tells why.
@@ -104,10 +104,10 @@ public class StartUpFlowTests
         var loading = StartUpKit.Loading(w);
         var box = StartUpKit.Child(loading, "selectAdd");
         Assert.True(w.Host.Click(box));
-        Assert.True(loading.selectAdd!.IsSelected);
+        Assert.True(loading.selectAdd!.select!.activeSelf);
         Assert.Equal(1, StartUpKit.Stored(w).GetInt(StartUpKeys.IsAgree));
         Assert.True(w.Host.Click(box));
-        Assert.False(loading.selectAdd.IsSelected);
+        Assert.False(loading.selectAdd.select!.activeSelf);
         Assert.Equal(0, StartUpKit.Stored(w).GetInt(StartUpKeys.IsAgree));
         Assert.True(w.Host.Click(box));
 

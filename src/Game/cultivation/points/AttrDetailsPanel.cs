@@ -1,5 +1,7 @@
+using Engine;
 using Engine.UI;
 using Game.framework;
+using Game.gameflow;
 using Game.player;
 
 namespace Game.cultivation;
@@ -116,6 +118,18 @@ public sealed class AttrDetailsPanel : BasePanel
         return true;
     }
 
+    /// <summary>
+    /// The reward of the reset's advertisement: the points come back even when the screen was
+    /// closed while the advertisement played.
+    /// </summary>
+    void RewardedReset()
+    {
+        if (this.IsNullOrDestroyed())
+            AttrPointRules.Reset();
+        else
+            ResetPoints();
+    }
+
     /// <summary>The reset (after its advertisement): every point back, the sliders' range the new unspent points.</summary>
     public void ResetPoints()
     {
@@ -139,7 +153,7 @@ public sealed class AttrDetailsPanel : BasePanel
                 Confirm();
                 return;
             case "btn_reset":
-                ResetPoints();
+                ButtonAdvert.ShowRewardAdAndGetReward(RewardedReset);
                 return;
             case CultivationLook.CloseName:
                 UIMgr.GetInstance().HidePanel(PanelName);

@@ -1,4 +1,5 @@
 using Engine;
+using Game.config;
 using Game.framework;
 using Game.player;
 
@@ -46,7 +47,7 @@ public static class BootSeams
 /// <summary>
 /// A director without a battle: on the next frame the player "appears" (the first attribute
 /// recalculation, then "createplayerover"), and the saved map "loads" at once: the start
-/// settles the offline time and the first map counts as ready once its loading bar is up.
+/// settles the offline time and the first map counts as loaded once its loading bar is up.
 /// </summary>
 sealed class StandInDirector : IBootDirector
 {
@@ -60,7 +61,24 @@ sealed class StandInDirector : IBootDirector
         PlayerAttrMgr.GetInstance().InitPlayerAttr();
         EventCenter.GetInstance().EventTrigger(SocketMessageMgr.CreatePlayerOver);
         DailyInfoMgr.GetInstance().DoRelogOn();
-        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => EventCenter.GetInstance().EventTrigger(StartUpKeys.SceneInitOver), E_UI_Layer.Top);
+        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => MapLoaded(), E_UI_Layer.Top);
+    }
+
+    /// <summary>
+    /// The map load ends as every map load does: the map overlay hears of the map's `SubType`
+    /// and releases the loading screen. Without the overlay the loading screen is released here,
+    /// so a start never stalls.
+    /// </summary>
+    static void MapLoaded()
+    {
+        var events = EventCenter.GetInstance();
+        if (!UIMgr.GetInstance().foreverpanelDic.ContainsKey(SocketMessageMgr.MapObjPanel))
+        {
+            events.EventTrigger(StartUpKeys.SceneInitOver);
+            return;
+        }
+        var mapid = PlayerMapMgr.GetInstance().playerMap.MapID;
+        events.EventTrigger(EventDefine.ReloadNpcNode, GameSheetMgr.dc_map.TryGetValue(mapid, out var row) ? row.SubType : null);
     }
 }
 

@@ -97,7 +97,7 @@ public static class HudTemplates
     }
 
     /// <summary>A settings entry 280 × 64: a check box with a gold tick while on, then the button's name.</summary>
-    static FuntionButtonSelect BuildFuntionButtonSelect(Transform? parent = null)
+    public static FuntionButtonSelect BuildFuntionButtonSelect(Transform? parent = null)
     {
         var root = GameObject.CreateUI(FuntionButtonSelectName, parent);
         root.rectTransform!.sizeDelta = FuntionButtonSelectSize;

@@ -18,7 +18,7 @@ public sealed class SettingPanel : BasePanel
     public Slider? shipei;
     public List<Toggle> hurtsetting = new();
     public InputField? exchangecode;
-    public List<FunctionButtonSwitch> buttonConditionSelectAdds = new();
+    public List<FuntionButtonSelect> buttonConditionSelectAdds = new();
 
     bool loaded;
 
@@ -39,7 +39,7 @@ public sealed class SettingPanel : BasePanel
         shipei = GetControl<Slider>("shipei");
         hurtsetting = GetControls<Toggle>("hurtsetting");
         exchangecode = GetControl<InputField>("exchangecode");
-        buttonConditionSelectAdds = gameObject.GetComponentsInChildren<FunctionButtonSwitch>().ToList();
+        buttonConditionSelectAdds = gameObject.GetComponentsInChildren<FuntionButtonSelect>().ToList();
         for (var i = 0; i < hurtsetting.Count; i++)
         {
             var index = i;

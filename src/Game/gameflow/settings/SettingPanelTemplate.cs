@@ -113,24 +113,14 @@ public static class SettingPanelTemplate
         slider.handleRect = hr;
     }
 
-    /// <summary>A switch of a side-panel button: a check box with a gold tick and the row's caption.</summary>
+    /// <summary>A switch of a side-panel button: the HUD's entry, placed in its column.</summary>
     static void FunctionSwitch(Transform box, int rowId, float x, float y)
     {
-        var go = UIBuild.Box("buttonConditionSelectAdd" + rowId, box, new Vector2(2 * Half / 2 - 16, 52), new Vector2(x, y));
-        var image = UIBuild.AddImage(go, ResMgr.Common_Url + "panel_inner", GamePalette.InkLight);
-        var button = go.AddComponent<Button>();
-        button.targetGraphic = image;
-        go.AddComponent<ButtonSound>();
-        var check = UIBuild.Box("check", go.transform, new Vector2(36, 36), new Vector2(12 + 18, 0), new Vector2(0, 0.5f));
-        UIBuild.AddImage(check, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep).raycastTarget = false;
-        var tick = UIBuild.Inset("select", check.transform, 8);
-        UIBuild.AddImage(tick, ResMgr.Common_Url + "white", GamePalette.Gold, GamePalette.Gold).raycastTarget = false;
-        var caption = UIBuild.AddText(UIBuild.Box("buttonname", go.transform, new Vector2(180, 44), new Vector2(60 + 90, 0), new Vector2(0, 0.5f)), "", 24, GamePalette.TextLight, TextAnchor.MiddleLeft);
-        caption.raycastTarget = false;
-        var entry = go.AddComponent<FunctionButtonSwitch>();
-        entry.select = tick;
-        entry.buttonname = caption;
-        entry.button = button;
+        var entry = HudTemplates.BuildFuntionButtonSelect(box);
+        entry.gameObject.name = "buttonConditionSelectAdd" + rowId;
+        var rt = entry.gameObject.rectTransform!;
+        rt.sizeDelta = new Vector2(2 * Half / 2 - 16, 52);
+        rt.anchoredPosition = new Vector2(x, y);
         entry._index = rowId;
     }
 }

@@ -12,9 +12,6 @@ public interface ISettingsSidePanel
 {
     /// <summary>Shows or hides the guide button "btn_method".</summary>
     void ChangeMethodState(bool state);
-
-    /// <summary>Switches the optional function button of that index on or off and saves the player record.</summary>
-    void ChangeButtonState(int index, bool state);
 }
 
 /// <summary>What the debug tools ask of the battle director: the companion.</summary>
@@ -36,20 +33,4 @@ public static class SettingsSeams
             : null;
 
     public static IGMCompanion? Companion => GameWorld.Current.GetSingleton<IGMCompanion>();
-
-    /// <summary>Switches a side-panel function button; without the side panel only the record changes (saved).</summary>
-    public static void ChangeButtonState(int index, bool state)
-    {
-        if (SidePanel is { } side)
-        {
-            side.ChangeButtonState(index, state);
-            return;
-        }
-        var info = PlayerInfoMgr.GetInstance();
-        var flags = info.playerInfo.FucntionButtonIsOpen;
-        if (index < 0 || index >= flags.Length)
-            return;
-        flags[index] = state;
-        info.SavePlayerInfo();
-    }
 }

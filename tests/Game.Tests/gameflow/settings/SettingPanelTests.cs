@@ -129,11 +129,13 @@ public class SettingPanelTests
         Assert.NotNull(UIMgr.GetInstance().GetPanel<BasePanel>(screen));
     }
 
-    sealed class SidePanel : BasePanel, ISettingsSidePanel
+    sealed class SidePanel : BasePanel, ISettingsSidePanel, ISideButtons
     {
         public readonly List<string> calls = [];
 
         public void ChangeMethodState(bool state) => calls.Add("method " + state);
+
+        public void GoToSpeedHangUp() => calls.Add("hangup");
 
         public void ChangeButtonState(int index, bool state) => calls.Add($"button {index} {state}");
     }
