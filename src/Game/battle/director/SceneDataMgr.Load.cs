@@ -69,6 +69,9 @@ public sealed partial class SceneDataMgr
             record.MapID = mapid;
             ReloadNpcNode(0);
         }
+        // The level lookups read the map the player is on: the first map after start (the
+        // tutorial's) must be it too.
+        record.MapID = mapid;
         mapInfo = type == E_Scene_Load_Type.YuanShenHangupScene ? IdleRunRow(maps[mapid]) : maps[mapid];
         if (mapInfo.Type == (int)E_MapType.WZG)
             ResetGardenPlots();
