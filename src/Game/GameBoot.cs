@@ -66,6 +66,8 @@ public static class GameBoot
         // Objects pooled in the loading scene went with it.
         PoolMgr.GetInstance().Clear();
         CommonTipsMgr.GetInstance().Init();
+        // The battle-scene director answers for the battle scene and the audio from here on; the start-up initialises it last.
+        SceneDataMgr.GetInstance();
         // Until the map objects exist, the first map counts as ready once its loading bar is up.
         UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => EventCenter.GetInstance().EventTrigger(StartUpKeys.SceneInitOver), E_UI_Layer.Top);
     }

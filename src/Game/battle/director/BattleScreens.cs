@@ -35,6 +35,12 @@ public interface IBattleScreens
     /// <summary>Shows only the NPC page of a map sub-type (null or empty: none).</summary>
     void ShowNpcPage(string? subType);
 
+    /// <summary>A wandering underworld spirit is given its record (it wanders and can be clicked).</summary>
+    void InitSpirit(GameObject spirit, HuangQuanMonstorInfo record);
+
+    /// <summary>The idle run's time is up: the result screen; its buttons restore the fighters and travel.</summary>
+    void ShowIdleRunResult();
+
     /// <summary>The main screen goes to the manor tab (true) or the battle view.</summary>
     void ShowHome(bool home);
 }
@@ -92,4 +98,14 @@ public class QuietBattleScreens : IBattleScreens
     public virtual void ShowNpcPage(string? subType) { }
 
     public virtual void ShowHome(bool home) { }
+
+    public virtual void InitSpirit(GameObject spirit, HuangQuanMonstorInfo record) { }
+
+    /// <summary>Without the result screen the run's fighters come back and the player returns to the farming map.</summary>
+    public virtual void ShowIdleRunResult()
+    {
+        var d = SceneDataMgr.GetInstance();
+        d.RecoveryObjsState();
+        d.LoadNewScene(E_Scene_Load_Type.HasScene, PlayerMapMgr.GetInstance().playerMap.HangUpMapID, 0, 0);
+    }
 }

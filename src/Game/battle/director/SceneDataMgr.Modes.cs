@@ -6,11 +6,14 @@ using Game.player;
 
 namespace Game.battle;
 
-// The special maps: the herb garden's plots, the underworld spirits and the primordial-spirit
-// idle run. Their full rules come with those maps; here is what every load and death relies on.
+// The herb garden's plots: herbs bought with the garden's aura, saved per plot and put back on
+// the next visit.
 public sealed partial class SceneDataMgr
 {
-    /// <summary>World positions of the herb garden's plots.</summary>
+    public const int SpecialHerbId = 103017;
+    public const string NoAuraText = "观内灵气不足，不能生成灵草！";
+
+    /// <summary>World positions of the herb garden's plots; the last is the special herb's.</summary>
     public Vector3[] grasspos = new Vector3[10];
 
     /// <summary>Per plot: x the plot, y 1 while taken.</summary>
@@ -19,16 +22,16 @@ public sealed partial class SceneDataMgr
     /// <summary>Saved herbs still to be restored: x the plot, y the creature.</summary>
     public List<DoubleInt> HasMonsterIds { get; } = new();
 
-    readonly Dictionary<GameObject, int> herbPlots = new();
+    int LastPlot => MapRecord.wzgMonstorInfos.Length - 1;
 
     void ResetGardenPlots()
     {
         grasspos_isuse.Clear();
-        herbPlots.Clear();
         for (var i = 0; i < grasspos.Length; i++)
             grasspos_isuse.Add(new DoubleInt(i, 0));
     }
 
+    /// <summary>The saved herbs of the garden, in plot order, to come back before any new one.</summary>
     void RestoreGarden()
     {
         HasMonsterIds.Clear();
@@ -40,83 +43,120 @@ public sealed partial class SceneDataMgr
         }
     }
 
-    /// <summary>The next herb of the garden: a saved one first.</summary>
-    Creature? GardenPick()
+    Creature? Definition(int id)
     {
-        if (HasMonsterIds.Count == 0)
+        if (dc_id_to_creatureinfo.TryGetValue(id, out var def))
+            return def;
+        if (!GameSheetMgr.dc_Creature.TryGetValue(id, out var row))
             return null;
-        var next = HasMonsterIds[0];
-        HasMonsterIds.RemoveAt(0);
-        if (!GameSheetMgr.dc_Creature.TryGetValue(next.y, out var row))
-            return null;
-        var def = row.Clone();
+        def = row.Clone();
         def.Type = (int)E_Creature_Type.Boss;
         CreateMonsterAttr(def);
-        pendingPlot = next.x;
+        dc_id_to_creatureinfo[id] = def;
         return def;
     }
 
-    int pendingPlot = -1;
-
-    Vector3 GardenPlotFor(Creature def)
+    /// <summary>
+    /// The next herb: a saved one first (free), else one bought with the garden's aura by the
+    /// highest tier the aura and the unlocked tiers allow. Nothing is paid unless the herb has a
+    /// plot to stand on and the aura covers its price.
+    /// </summary>
+    public Creature? CreateMonstorWuZhuangGuan()
     {
-        var plot = pendingPlot;
-        pendingPlot = -1;
-        if (plot < 0)
-            plot = grasspos_isuse.FindIndex(p => p.y == 0);
-        if (plot < 0 || plot >= grasspos.Length)
-            return monsterPos[1];
-        grasspos_isuse[plot].y = 1;
-        return grasspos[plot];
+        if (HasMonsterIds.Count > 0)
+            return Definition(HasMonsterIds[0].y);
+        var daily = DailyInfoMgr.GetInstance();
+        var aura = daily.dailyInfo.WZGLingQiNum;
+        var tiers = GameSheetMgr.dc_GrassFresh;
+        if (!tiers.TryGetValue(1, out var first) || aura < first.AuraLimit)
+        {
+            CommonTipsMgr.CreateTips(NoAuraText);
+            return null;
+        }
+        var key = 1;
+        foreach (var (k, row) in tiers)
+        {
+            if (k <= PlayerRecord.GrassLockPos && aura > row.AuraLimit)
+                key = k;
+        }
+        var tier = tiers[key];
+        var rates = tier.CreateRate ?? [];
+        var pick = MyMethod.GetInstance();
+        var index = MapRecord.is_rsg ? pick.MatchGroupRangeIndex(rates, rates.Length - 1) : pick.MatchGroupIndex(rates);
+        var bosses = dc_creatureinfo[(int)E_Creature_Type.Boss];
+        if (index < 0 || index >= bosses.Count)
+            return null;
+        var def = bosses[index];
+        if (FreePlotFor(def.ID) < 0)
+            return null;
+        var prices = tier.MonsterAura ?? [];
+        var price = Saturate.ToInt((float)(Global.WZGLingQiReduce * (index < prices.Length ? prices[index] : 0)) / 100);
+        if (price > aura)
+        {
+            CommonTipsMgr.CreateTips(NoAuraText);
+            return null;
+        }
+        daily.dailyInfo.WZGLingQiNum -= price;
+        daily.SaveDailyInfo();
+        Events.EventTrigger(EventDefine.MapInfoChange);
+        return def;
     }
 
+    /// <summary>The plot a new herb would take: the reserved one for the special herb, else a random free one; −1 when none.</summary>
+    int FreePlotFor(int creatureId)
+    {
+        if (creatureId == SpecialHerbId)
+            return !MapRecord.is_rsg && LastPlot < grasspos_isuse.Count && grasspos_isuse[LastPlot].y == 0 ? LastPlot : -1;
+        return ReturnPosIsNoUse();
+    }
+
+    /// <summary>A random free regular plot (never the reserved last one); −1 when all are taken.</summary>
+    public int ReturnPosIsNoUse()
+    {
+        var free = grasspos_isuse.Take(Math.Max(0, grasspos_isuse.Count - 1)).Where(p => p.y == 0).Select(p => p.x).ToArray();
+        if (free.Length == 0)
+            return -1;
+        return MyMethod.GetInstance().Method_RandomIndex(free, free.Length)[0];
+    }
+
+    /// <summary>A herb arrives: its plot (saved, reserved or free), taken and saved; false when it has none.</summary>
+    bool PlaceHerb(CreatureControl herb)
+    {
+        int plot;
+        if (HasMonsterIds.Count > 0)
+        {
+            plot = HasMonsterIds[0].x;
+            HasMonsterIds.RemoveAt(0);
+        }
+        else
+        {
+            plot = FreePlotFor(herb.creature.ID);
+            if (plot == LastPlot && herb.creature.ID == SpecialHerbId)
+                MapRecord.is_rsg = true;
+        }
+        if (plot < 0 || plot >= grasspos_isuse.Count)
+            return false;
+        grasspos_isuse[plot].y = 1;
+        MapRecord.wzgMonstorInfos[plot] = herb.creature.ID;
+        herb.transform.position = grasspos[plot];
+        if (herb is HeroBossControl hero)
+            hero.index = plot;
+        Maps.SaveMapInfo();
+        return true;
+    }
+
+    /// <summary>A herb died: its plot is free again.</summary>
     void FreeGardenPlot(GameObject go)
     {
-        if (herbPlots.Remove(go, out var plot) && plot < grasspos_isuse.Count)
-            grasspos_isuse[plot].y = 0;
+        if (go.GetComponent<HeroBossControl>() is not { } herb)
+            return;
+        var p = herb.index;
+        if (p < 0 || p >= grasspos_isuse.Count)
+            return;
+        grasspos_isuse[p].y = 0;
+        if (p == LastPlot)
+            MapRecord.is_rsg = false;
+        MapRecord.wzgMonstorInfos[p] = 0;
+        Maps.SaveMapInfo();
     }
-
-    void CreateHuangQuanNpc() { }
-
-    void HuangQuanRoll(int subType) { }
-
-    void HuangQuanVictory()
-    {
-        huangQuanMonstorInfo = null;
-    }
-
-    void AddHangUpRewards(List<ItemInfo> drops)
-    {
-        foreach (var item in drops)
-        {
-            if (dc_HangUpReward.TryGetValue(item.ID, out var kept) && item.BagType != (int)E_BagType.Equip)
-                kept.Num += item.Num;
-            else
-                dc_HangUpReward[item.ID] = item.Clone();
-        }
-    }
-
-    /// <summary>The idle run plays a copy of a familiar map with the idle map's difficulty and kind.</summary>
-    Map IdleRunRow(Map row)
-    {
-        var copy = row.Clone();
-        if (GameSheetMgr.dc_map.TryGetValue(Global.YuanShenHangupMapId, out var idle))
-        {
-            copy.HardRate = idle.HardRate;
-            copy.Type = idle.Type;
-            copy.SubType = idle.SubType;
-        }
-        return copy;
-    }
-
-    void LoadHangupYuanShenMapData(int mapid)
-    {
-        var entry = Maps.dc_playerMapInfo[mapid];
-        nowPlayerMapInfo = new PlayerMapInfo(entry.ID, entry.NowLevel, entry.MaxLevel, entry.HangUpKillNum, 0, 0);
-        CreateMapMonster();
-        e_Scene_State = E_Scene_State.isMonstor;
-    }
-
-    /// <summary>Undoes the idle run's look (idempotent) and stops its timer.</summary>
-    void LeaveIdleRun() => TimerMgr.GetInstance().DeleteTimer(YuanShenHangupTimer);
 }

@@ -275,7 +275,7 @@ public sealed partial class SceneDataMgr
         if (mapInfo.SubType == "brush")
             def = CreateBrushMonstor();
         else if (mapInfo.Type == (int)E_MapType.WZG)
-            def = GardenPick();
+            def = CreateMonstorWuZhuangGuan();
         else if (mapInfo.Type == (int)E_MapType.TianJie)
             def = CreateTianJieMonstor();
         else
@@ -422,11 +422,15 @@ public sealed partial class SceneDataMgr
         var path = hero ? ResMgr.CreatureRes_HeroBoss_Url + def.Body : ResMgr.CreatureRes_Url + BossRes;
         SpawnOnMap(path, go =>
         {
-            var at = hero ? monsterPos[1] : monsterPos[2];
-            if (mapInfo.Type == (int)E_MapType.WZG)
-                at = GardenPlotFor(def);
-            Place(go, at, hero ? 0 : 1);
+            Place(go, hero ? monsterPos[1] : monsterPos[2], hero ? 0 : 1);
             var c = go.GetComponent<CreatureControl>()!;
+            c.creature = def;
+            // A herb without a plot to stand on goes back.
+            if (mapInfo.Type == (int)E_MapType.WZG && !PlaceHerb(c))
+            {
+                Pool.PushObj(go.name, go);
+                return;
+            }
             c.InitInfo(def);
             EnterMapFighter(go, c, (int)E_Creature_Type.Boss);
         });
