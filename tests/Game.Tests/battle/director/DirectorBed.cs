@@ -67,8 +67,12 @@ internal sealed class DirectorBed : IDisposable
     /// <summary>Kills a fighter as the death check would.</summary>
     public void Kill(CreatureControl c)
     {
-        c.nowblood = 0;
-        Step();
+        // A fighter that heals within the frame is struck again.
+        for (var i = 0; i < 10 && D.creatures.Contains(c.gameObject); i++)
+        {
+            c.nowblood = 0;
+            Step();
+        }
     }
 
     public void Step(int frames = 1) => W.Step(frames);
