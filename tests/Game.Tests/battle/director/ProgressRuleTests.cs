@@ -114,4 +114,18 @@ public class ProgressRuleTests
         Assert.Equal(E_Scene_State.isMonstor, d.e_Scene_State);
         Assert.Equal(0, bed.Live(2));
     }
+
+    [Fact]
+    public void Without_the_battle_screens_a_trip_loads_behind_the_common_loading_bar()
+    {
+        using var bed = new DirectorBed();
+        BattleScreens.Register(bed.World, new QuietBattleScreens());
+        var manor = GameSheetMgr.dc_globalInfo.ZhuangYuanMapId;
+        bed.D.LoadNewScene(E_Scene_Load_Type.HasScene, manor, 0, 0);
+        Assert.Equal(E_Scene_State.Timeout, bed.D.e_Scene_State);
+        Assert.True(bed.StepUntil(() => bed.D.e_Scene_State == E_Scene_State.Peace, 10));
+        Assert.Equal(manor, bed.D.mapInfo.ID);
+        // The bar fills and closes itself.
+        Assert.True(bed.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>(CommonLoading.PanelNameConst) == null, 60));
+    }
 }
