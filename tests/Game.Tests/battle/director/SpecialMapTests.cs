@@ -74,3 +74,30 @@ public class SpecialMapTests
         Assert.Equal(3, saved.NowLevel);
     }
 }
+
+public class UnderworldSpiritTests
+{
+    [Theory]
+    [InlineData(1, 100000, 0, 0)]
+    [InlineData(5, 500, 0, 0)]
+    [InlineData(5, 501, 0, 1)]
+    [InlineData(5, 100000, 8, 8)]
+    public void Strong_kills_call_spirits_paid_with_primordial_qi(int subType, long yuanQi, int before, int after)
+    {
+        using var bed = new DirectorBed();
+        var info = PlayerInfoMgr.GetInstance().playerInfo;
+        var list = PlayerMapMgr.GetInstance().playerMap.HuangQuanMonstorInfo;
+        for (var i = 0; i < before; i++)
+            list.Add(new HuangQuanMonstorInfo { NpcId = 51 });
+        info.YuanQi = yuanQi;
+        // Enough kills that a chance of 30 % would show.
+        for (var i = 0; i < 60 && list.Count == before; i++)
+            bed.D.CreateYuanLing(subType);
+        Assert.Equal(after, list.Count);
+        if (after > before)
+        {
+            Assert.Equal(yuanQi - GameSheetMgr.dc_YuanLingFresh[5].YuanQiLimit, info.YuanQi);
+            Assert.Contains(list[^1].NpcId, GameSheetMgr.dc_YuanLingFresh[5].MoveNpcIds!);
+        }
+    }
+}
