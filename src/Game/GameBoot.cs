@@ -8,6 +8,7 @@ using Game.gameflow;
 using Game.player;
 using Game.scenes;
 using Game.ui;
+using Game.world;
 
 namespace Game;
 
@@ -51,24 +52,23 @@ public static class GameBoot
         TipsTemplates.Register(world);
         UITemplates.Register(world);
         GameflowTemplates.Register(world);
+        BootTemplates.Register(world);
         HudTemplates.Register(world);
         AdsTemplates.Register(world);
         SettingsTemplates.Register(world);
+        MainTemplates.Register(world);
+        cultivation.CultivationTemplates.Register(world);
+        cultivation.SkillTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
         BattleLook.Register(world);
+        EconomyTemplates.Register(world);
     }
 
+    /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>
     static void OnMainLoaded()
     {
-        // The tables come first: every manager reads them.
-        GameSheetMgr.GetInstance().Init();
-        // Objects pooled in the loading scene went with it.
-        PoolMgr.GetInstance().Clear();
-        CommonTipsMgr.GetInstance().Init();
-        // The battle-scene director answers for the battle scene and the audio from here on; the start-up initialises it last.
         SceneDataMgr.GetInstance();
-        // Until the map objects exist, the first map counts as ready once its loading bar is up.
-        UIMgr.GetInstance().ShowPanel<CommonLoading>(CommonLoading.PanelNameConst, _ => EventCenter.GetInstance().EventTrigger(StartUpKeys.SceneInitOver), E_UI_Layer.Top);
+        SocketMessageMgr.GetInstance().LoadPlayerInfos();
     }
 }

@@ -256,6 +256,8 @@ public static class Checks
         Need(new[] { 110, 111, 112, 113 }.All(skills.Contains), "tribulation skills 110-113");
         Need(db.Shop.Any(s => s.ID == 200299) && items.Contains(Ids.RenameItem) && items.Contains(105), "shop 200299, items 2000010 and 105");
         Need(db.YuanLingFresh.Any(y => y.ID == 3), "YuanLingFresh row 3");
+        Need(db.Shop.Any(s => s.ID == Economy.ShopBowl && s.ItemsType == 3) && skills.Contains(Economy.DepositSkill), "the treasure bowl's rolled shop 200206 and the deposit skill 61001");
+        Need(new[] { Economy.ExchangeToStones, Economy.ExchangeToJade }.All(id => db.ShopItem.Any(o => o.ID == id && o.ShopId == 200299 && o.LimitNum == -1)), "the bank's unlimited exchange offers 20029901 and 20029902");
         foreach (var y in db.YuanLingFresh)
             foreach (var n in y.MoveNpcIds ?? [])
                 Need(db.NpcInfo.Any(x => x.ID == n && x.EventList is { Length: > 0 }), "YuanLingFresh " + y.ID + ": spirit " + n);

@@ -8,9 +8,23 @@ public static class Economy
 {
     public const int ShopMarket = 200101, ShopPills = 200102, ShopSect = 200103, ShopHunLi = 200201, ShopStones = 200202, ShopDeposit = 200299;
 
+    /// <summary>The treasure bowl's rolled shop: one drop table per position.</summary>
+    public const int ShopBowl = 200206;
+
+    /// <summary>The drop tables of the bowl's positions (the first; one per position after it).</summary>
+    public const int BowlDrops = 6600001;
+
+    /// <summary>The exchange offers of the bank: spirit stones for jade, jade for spirit stones.</summary>
+    public const int ExchangeToStones = 20029901, ExchangeToJade = 20029902;
+
+    /// <summary>The skill whose level sets the most a time deposit may hold.</summary>
+    public const int DepositSkill = 61001;
+
     public static void Build(Db db, Gates g)
     {
         Shops(db);
+        Bowl(db);
+        DepositSkillRow(db);
         Stocks(db);
         Alchemy(db);
         Divination(db);
@@ -37,7 +51,7 @@ public static class Economy
     {
         (int id, string name, int cut)[] shops = [(ShopMarket, "坊市杂货", 1), (ShopPills, "丹药铺", 1), (ShopHunLi, "魂力商店", 0), (ShopStones, "仙玉商城", 1), (ShopDeposit, "钱庄", 0)];
         foreach (var (id, name, cut) in shops)
-            db.Shop.Add(new Shop { ID = id, Name = name, ItemsType = 1, Items = [], IsCutDownBuff = cut, FreshConsume = id == ShopMarket ? B.Costs((Ids.MoneyCost, 2000)) : [] });
+            db.Shop.Add(new Shop { ID = id, Name = name, ItemsType = 1, Items = [], IsCutDownBuff = cut, FreshConsume = [] });
         db.Shop.Add(new Shop { ID = ShopSect, Name = "宗门神通", ItemsType = 2, Items = [.. Enumerable.Range(2001, 12)], IsCutDownBuff = 1 });
         shopItem = 0;
         Offer(db, ShopMarket, Items.StrongStone, 1, "强化石", B.Costs((Ids.MoneyCost, 500)));
@@ -63,9 +77,64 @@ public static class Economy
         Offer(db, ShopStones, Items.HerbAtlas, 1, "灵草图鉴", B.Costs((Ids.XianYu, 500)), 2, 2);
         Offer(db, ShopStones, Items.RebirthPill, 1, "转生丹", B.Costs((Ids.XianYu, 2000)), 2, 5);
         shopItem = 0;
-        (string name, long money)[] deposits = [("一日存单", 10000), ("七日存单", 100000), ("三十日存单", 1000000)];
-        foreach (var (name, money) in deposits)
-            Offer(db, ShopDeposit, Ids.MoneyGrant, money, name + "：存入" + money + "灵石，到期连本带息取回", B.Costs((Ids.MoneyCost, money)), 1, 1);
+        // The bank's exchange, without a limit; changing back and forth loses half.
+        Offer(db, ShopDeposit, Ids.MoneyGrant, 1000, "兑换灵石：1仙玉换1000灵石", B.Costs((Ids.XianYu, 1)));
+        Offer(db, ShopDeposit, Ids.XianYu, 1, "兑换仙玉：2000灵石换1仙玉", B.Costs((Ids.MoneyCost, 2000)));
+    }
+
+    /// <summary>
+    /// The treasure bowl: six positions, each rolling one of its own three offers (never an offer of
+    /// another position, so one offer has one entry of purchases left), and nothing at all one time
+    /// in twenty. Paid in spirit stones; restocked daily; a refresh costs 5000 spirit stones.
+    /// </summary>
+    static void Bowl(Db db)
+    {
+        (int item, long num, string name, long price, int limit)[][] positions =
+        [
+            [(Items.StrongStone, 1, "强化石", 400, -1), (Items.StrongStone, 10, "强化石·十枚", 3800, 2), (Items.WashStone, 1, "洗炼石", 3000, 2)],
+            [(Items.LuckCharm, 1, "幸运符", 1800, 3), (Items.DivinationSlip, 1, "卜卦签", 4500, 1), (Items.EnergyPill, 1, "精力丹", 2700, 2)],
+            [(Items.SkillPage, 1, "功法残页", 6000, 2), (Items.SkillPage, 5, "功法残页·五张", 28000, 1), (Items.RootFruit, 1, "灵根果", 15000, 1)],
+            [(Items.LingBaoEssence, 1, "灵宝精华", 8000, 2), (Items.ShenQiShard, 1, "神器碎片", 12000, 1), (Items.GodStone, 1, "神炼石", 40000, 1)],
+            [(Items.Seed(0), 1, "灵芝种子", 2500, 3), (Items.Seed(1), 1, "灵草种子", 5000, 2), (Items.Herb(0), 2, "灵草", 4000, 2)],
+            [(Items.SpiritEssence, 1, "元神精魄", 20000, 1), (Items.DragonToken, 1, "龙宫令", 30000, 1), (Items.StoneBag, 1, "灵石袋", 9000, 2)],
+        ];
+        var bowl = new Shop { ID = ShopBowl, Name = "聚宝盆", ItemsType = 3, Items = [], IsCutDownBuff = 1, FreshConsume = B.Costs((Ids.MoneyCost, 5000)) };
+        db.Shop.Add(bowl);
+        var n = 0;
+        for (var k = 0; k < positions.Length; k++)
+        {
+            var drops = new List<Drops>();
+            int[] weights = [4500, 7500, 9500];
+            for (var j = 0; j < positions[k].Length; j++)
+            {
+                var (item, num, name, price, limit) = positions[k][j];
+                var id = ShopBowl * 100 + ++n;
+                db.ShopItem.Add(new ShopItem { ID = id, ShopId = ShopBowl, ItemId = item, ItemNum = num, Desc = name, ItemName = name, Consume = B.Costs((Ids.MoneyCost, price)), LimitType = limit == -1 ? 0 : 1, LimitNum = limit });
+                drops.Add(B.D(id, 1, 1, 50, weights[j]));
+            }
+            Rewards.Add(db, BowlDrops + k, 2, [.. drops]);
+            bowl.Items = [.. bowl.Items, BowlDrops + k];
+        }
+    }
+
+    /// <summary>
+    /// 理性消费: a method learned and raised on the skill screen; each level lets a time deposit hold
+    /// 50,000,000 spirit stones more. The levels cost spirit stones on the methods' curve.
+    /// </summary>
+    static void DepositSkillRow(Db db)
+    {
+        const int levels = 20;
+        var s = new SkillBuilder(db).Add(DepositSkill, "理性消费", 3, 3, 99, "精打细算，量入为出：每级提升钱庄存款额度5000万灵石", "lixing", lvMax: levels);
+        s.Buff = null;
+        for (var l = 0; l < levels; l++)
+        {
+            var cost = new List<ItemConsume> { B.Cost(Ids.MoneyCost, 20000L * (l + 1) * (l + 1)) };
+            if (l >= 5)
+                cost.Add(B.Cost(Items.SkillPage, 1 + l / 5));
+            db.ConsumeInfo.Add(new ConsumeInfo { ID = DepositSkill * 100 + l + 1, Consume = cost });
+        }
+        var hero = db.HeroInfo.First(h => h.ID == 1);
+        hero.Mental = [.. hero.Mental!, DepositSkill];
     }
 
     static void Stocks(Db db)
@@ -100,7 +169,8 @@ public static class Economy
         for (var day = new DateTime(2025, 1, 1); day.Year <= 2030; day = day.AddDays(1))
         {
             var n = day.DayOfYear;
-            db.SharesDays.Add(new SharesDays { ID = Key(day), SharesId = [1 + n % 6, 1 + (n + 2) % 6, 1 + (n + 4) % 6], HoursPrice = [1 + n % 4] });
+            // The day's curve of each listed share, in list order.
+            db.SharesDays.Add(new SharesDays { ID = Key(day), SharesId = [1 + n % 6, 1 + (n + 2) % 6, 1 + (n + 4) % 6], HoursPrice = [1 + n % 4, 1 + (n + 1) % 4, 1 + (n + 3) % 4] });
         }
     }
 

@@ -157,7 +157,7 @@ public static class Realms
                     ID = e * 1000 + q,
                     Name = RootQuality[q - 1] + "品" + Skills.ElementName[e - 1] + "灵根",
                     Quality = q,
-                    ConsumeRate = 100 + 25 * (q - 1),
+                    ConsumeRate = q,
                     Icon = "linggen_" + e + "_" + q,
                     MaxLevel = max,
                     Attr = attr,

@@ -17,6 +17,9 @@ public interface IHttpClient
 {
     Task<HttpReply> GetAsync(string url, TimeSpan timeout);
     Task<HttpReply> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout);
+
+    /// <summary>A GET of which only the status and headers are read; the body is never read (Body stays empty).</summary>
+    Task<HttpReply> GetHeadersAsync(string url, TimeSpan timeout) => GetAsync(url, timeout);
 }
 
 public sealed class DefaultHttpClient : IHttpClient
@@ -29,19 +32,24 @@ public sealed class DefaultHttpClient : IHttpClient
     public Task<HttpReply> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout) =>
         Send(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }, timeout);
 
-    static async Task<HttpReply> Send(Func<HttpRequestMessage> make, TimeSpan timeout)
+    public Task<HttpReply> GetHeadersAsync(string url, TimeSpan timeout) =>
+        Send(() => new HttpRequestMessage(HttpMethod.Get, url), timeout, readBody: false);
+
+    static async Task<HttpReply> Send(Func<HttpRequestMessage> make, TimeSpan timeout, bool readBody = true)
     {
         try
         {
             using var cts = new CancellationTokenSource(timeout);
             using var req = make();
-            using var resp = await client.SendAsync(req, cts.Token).ConfigureAwait(false);
+            // Without the body the reply ends at its headers: the connection is let go unread.
+            var completion = readBody ? HttpCompletionOption.ResponseContentRead : HttpCompletionOption.ResponseHeadersRead;
+            using var resp = await client.SendAsync(req, completion, cts.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var h in resp.Headers)
                 headers[h.Key] = string.Join(", ", h.Value);
             foreach (var h in resp.Content.Headers)
                 headers[h.Key] = string.Join(", ", h.Value);
-            var body = await resp.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
+            var body = readBody ? await resp.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false) : "";
             return new HttpReply { Status = (int)resp.StatusCode, Headers = headers, Body = body };
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or InvalidOperationException or UriFormatException)

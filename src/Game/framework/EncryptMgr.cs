@@ -29,6 +29,9 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
     /// <summary>While not null, saves are kept here (the last bytes of each path) instead of written.</summary>
     Dictionary<string, byte[]>? heldSaves;
 
+    /// <summary>Told the file name and the reason whenever a record cannot be written (the start-up turns it into a stop).</summary>
+    public Action<string, string>? onSaveFailed;
+
     /// <summary>The persistent data folder in which the record files live.</summary>
     public static string persistentDataPath => GameWorld.Current.DataFolder;
 
@@ -60,6 +63,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} could not be saved: {e.Message}");
+            GetInstance().onSaveFailed?.Invoke(Path.GetFileName(path), e.Message);
             throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
         }
     }
@@ -98,6 +102,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} could not be saved: {e.Message}");
+            GetInstance().onSaveFailed?.Invoke(Path.GetFileName(path), e.Message);
             throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
         }
     }

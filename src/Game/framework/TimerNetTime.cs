@@ -18,8 +18,8 @@ public sealed partial class TimerMgr
     /// <summary>The origin of every game time span, read as a local wall-clock value.</summary>
     public static readonly DateTime Origin = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>How long a time read may wait for its reply (the platform's usual default).</summary>
-    static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(100);
+    /// <summary>How long a time read may wait for the headers of its reply.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>Shows a plain floating tip (and logs it, for a player who is not in battle).</summary>
     public Action<string> showTip { get; set; } = static text =>
@@ -59,7 +59,8 @@ public sealed partial class TimerMgr
             yield break;
         }
 
-        var request = world.Http.GetAsync(uri.AbsoluteUri, RequestTimeout);
+        // Only the headers are read: a slow or huge body neither holds the read nor fills memory.
+        var request = world.Http.GetHeadersAsync(uri.AbsoluteUri, RequestTimeout);
         yield return request;
 
         var reply = request.IsCompletedSuccessfully ? request.Result : null;

@@ -135,7 +135,11 @@ public sealed partial class DailyInfoMgr
         {
             if (soil.ID == 0 || soil.GrowMin == -1)
                 continue;
-            var seed = items[soil.ID];
+            if (!items.TryGetValue(soil.ID, out var seed))
+            {
+                MissingRow("planted soil", soil.ID, "Item");
+                continue;
+            }
             switch (seed.Function)
             {
                 case ElixirFunction:
@@ -204,7 +208,10 @@ public sealed partial class DailyInfoMgr
             cd.FreshTime = unchecked(cd.FreshTime - lerp);
             if (cd.FreshTime <= 0)
             {
-                PlayerModelTips.Current.CreateTips("秘境" + GameSheetMgr.dc_map[cd.Id].Name + "已刷新，快去挑战吧！");
+                if (GameSheetMgr.dc_map.TryGetValue(cd.Id, out var map))
+                    PlayerModelTips.Current.CreateTips("秘境" + map.Name + "已刷新，快去挑战吧！");
+                else
+                    MissingRow("secret realm", cd.Id, "Map");
                 if (maps.dc_playerMapInfo.TryGetValue(cd.Id, out var progress))
                 {
                     progress.KillNum = 0;

@@ -101,10 +101,15 @@ public sealed partial class DailyInfoMgr
     {
         foreach (var counter in dailyInfo.dailyCount)
         {
+            if (!GameSheetMgr.dc_Count.TryGetValue(counter.ID, out var row))
+            {
+                MissingRow("counter", counter.ID, "Count");
+                continue;
+            }
             counter.Day--;
             if (counter.Day <= 0)
             {
-                counter.Day = GameSheetMgr.dc_Count[counter.ID].Day;
+                counter.Day = row.Day;
                 counter.Num = 0;
             }
         }
@@ -123,11 +128,17 @@ public sealed partial class DailyInfoMgr
         {
             foreach (var offer in shop.shopTypeInfos)
             {
-                if (rows.TryGetValue(offer.ShopItemId, out var row) && row.LimitType == ShopLimitDaily)
+                if (!rows.TryGetValue(offer.ShopItemId, out var row))
+                    MissingRow("shop entry", offer.ShopItemId, "ShopItem");
+                else if (row.LimitType == ShopLimitDaily)
                     offer.BuyTimes = row.LimitNum;
             }
         }
     }
+
+    /// <summary>A stored entry whose table row is gone is left as it is and named in the log.</summary>
+    static void MissingRow(string what, int id, string table) =>
+        GameWorld.Current.Log.Warn($"DailyInfo: {what} {id} has no row in table {table}; it is skipped.");
 
     public void ResetMapInfo()
     {

@@ -104,7 +104,8 @@ public sealed partial class PlayerInfoMgr
     /// <summary>0 when the line is affordable, otherwise its item id.</summary>
     public int CheckItemEnough(ItemConsume consume)
     {
-        if (consume.Num <= 0)
+        // A line of 0 is compared like any other: a balance below 0 cannot afford it.
+        if (consume.Num < 0)
             return 0;
         if (!dc_itemInfo.TryGetValue(consume.ID, out var row))
         {
@@ -115,7 +116,7 @@ public sealed partial class PlayerInfoMgr
         var enough = row.Type switch
         {
             (int)E_BagType.Money => IsMoneyEnough(row.SubType, consume.Num),
-            (int)E_BagType.Item or (int)E_BagType.LingYao => comsume.TryGetValue(consume.ID, out var stack) && stack.Num >= consume.Num,
+            (int)E_BagType.Item or (int)E_BagType.LingYao => (comsume.TryGetValue(consume.ID, out var stack) ? stack.Num : 0) >= consume.Num,
             _ => true,
         };
         return enough ? 0 : consume.ID;

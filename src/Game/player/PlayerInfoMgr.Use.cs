@@ -86,7 +86,8 @@ public sealed partial class PlayerInfoMgr
             usenum = allowance;
             Tips.CreateTips("已达上限，只能吃掉" + usenum + "个");
         }
-        if (usenum <= 0 || !use.CanPay(usenum))
+        // With nothing left to use the use still ends as usual, with a count of 0.
+        if (usenum > 0 && !use.CanPay(usenum))
             return;
         RewardDataMgr.GetInstance().DropItemsSame(use.Row.Prama1, usenum);
         dc_ItemAllUseCount[group] += usenum;

@@ -183,7 +183,13 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
         var backup = AtomicFile.BackupPath(path);
         bool hasFile = File.Exists(path), hasBackup = File.Exists(backup);
         if (!hasFile && !hasBackup)
+        {
+            // Only damaged copies kept aside are left (a start that began the record again was
+            // cut short): that is still no new game unless the player says so.
+            if (HasKeptAside(path))
+                return new RecordLoad(path, null, RecordSource.Damaged, "only damaged copies kept aside are left", new RecordRepairs());
             return new RecordLoad(path, null, RecordSource.New, "", new RecordRepairs());
+        }
         var why = "the file is missing";
         if (hasFile && EncryptMgr.TryRead<T>(path, out var record, out why))
             return new RecordLoad(path, record, RecordSource.File, "", RecordMend.Mend(record));
@@ -192,6 +198,13 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
             return new RecordLoad(path, fromBackup, RecordSource.Backup, why, RecordMend.Mend(fromBackup));
         var both = hasBackup ? $"{why}; its backup: {whyBackup}" : $"{why}; there is no backup";
         return new RecordLoad(path, null, RecordSource.Damaged, both, new RecordRepairs());
+    }
+
+    static bool HasKeptAside(string path)
+    {
+        var dir = Path.GetDirectoryName(path);
+        return dir != null && Directory.Exists(dir)
+            && Directory.EnumerateFiles(dir, Path.GetFileName(path) + ".broken-*").Any();
     }
 
     static void RemoveTemps(string path)

@@ -27,7 +27,9 @@ public static class PlayerStart
     /// those records start again as new ones (their damaged files are kept aside). Null begins
     /// them again without asking.
     /// </param>
-    public static PlayerStartOutcome Run(Func<IReadOnlyList<RecordLoad>, bool>? beginAgain = null)
+    /// <param name="afterPlayerInfo">Runs right after the player record's manager started (the bootstrap empties the object pools there).</param>
+    /// <param name="afterPlayerAttr">Runs right after the attribute manager started (the bootstrap starts the NPC events there).</param>
+    public static PlayerStartOutcome Run(Func<IReadOnlyList<RecordLoad>, bool>? beginAgain = null, Action? afterPlayerInfo = null, Action? afterPlayerAttr = null)
     {
         var records = PlayerRecords.GetInstance();
         var loads = records.LoadAll();
@@ -43,7 +45,9 @@ public static class PlayerStart
             RewardDataMgr.GetInstance().Init();
             PlayerEquipBagMgr.GetInstance().Init();
             PlayerInfoMgr.GetInstance().Init();
+            afterPlayerInfo?.Invoke();
             PlayerAttrMgr.GetInstance().Init();
+            afterPlayerAttr?.Invoke();
             DailyInfoMgr.GetInstance().Init();
             TimerMgr.GetInstance().Init();
             PlayerTaskMgr.GetInstance().Init();

@@ -60,7 +60,7 @@ public sealed partial class RewardDataMgr
             case E_Drop_Type.Time:
             case E_Drop_Type.TimeReset:
                 if (drops.Length > 0)
-                    roll.AddWithOverrides(drops[DrawByCount(rewardid, drops, (E_Drop_Type)reward.Type == E_Drop_Type.TimeReset)], 0);
+                    roll.AddPlain(drops[DrawByCount(rewardid, drops, (E_Drop_Type)reward.Type == E_Drop_Type.TimeReset)], 0);
                 break;
             case E_Drop_Type.Condition:
                 foreach (var drop in drops)
@@ -130,7 +130,7 @@ public sealed partial class RewardDataMgr
                     var maps = PlayerMapMgr.GetInstance();
                     var index = maps.ReturnMapLevel(maps.playerMap.MapID) % 5;
                     if (index >= 0 && index < drops.Length)
-                        roll.AddWithOverrides(drops[index], 0);
+                        roll.AddPlain(drops[index], 0);
                     else
                         GameWorld.Current.Log.Error($"奖励id:{rewardid}没有第{index}条掉落");
                     break;
@@ -201,6 +201,9 @@ public sealed partial class RewardDataMgr
             if (drop.Param3 != 0)
                 stage = drop.Param3;
         }
+
+        /// <summary>An entry made with the roll's quality and stage: its `Param2` and `Param3` are not overrides here.</summary>
+        public void AddPlain(Drops drop, long bonus) => Add(mgr.CreateItemInfo(drop, quality, stage, 0), bonus);
 
         public void AddWithOverrides(Drops drop, long bonus)
         {

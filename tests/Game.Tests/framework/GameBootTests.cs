@@ -30,7 +30,8 @@ public class GameBootTests
         // wide as its frame.
         w.Step(24);
         var frame = DrawRecorder.Frame(w.World);
-        Assert.Equal("正在前往……50%", frame.Text);
+        // The main screen's permanent panels are already up beneath it.
+        Assert.Contains("正在前往……50%", frame.Text);
         var goldPicture = w.World.Resources.GetSprite(ResMgr.Common_Url + "bar_fill_gold")?.picture;
         var gold = frame.Quads.Where(q => goldPicture != null ? q.picture == goldPicture : q.tint.r > 0.8f && q.tint.b < 0.5f).ToList();
         Assert.NotEmpty(gold);
@@ -43,8 +44,8 @@ public class GameBootTests
         // A second into "main" the frame rate shows at the top left.
         w.Step(40);
         frame = DrawRecorder.Frame(w.World);
-        Assert.Equal("FPS：40", frame.Text);
-        Assert.True(frame.Glyphs[0].x < 10 && frame.Glyphs[0].top > 1270);
+        Assert.Contains("FPS：40", frame.Text);
+        Assert.Contains(frame.Glyphs, g => g.x < 10 && g.top > 1270);
         Assert.Empty(w.Errors);
     }
 }

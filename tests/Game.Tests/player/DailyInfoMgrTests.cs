@@ -209,6 +209,39 @@ public class DailyInfoMgrTests
     }
 
     [Fact]
+    public void StoredEntriesWhoseRowsAreGoneAreSkippedAndLoggedByTheRolloverAndTheSettlement()
+    {
+        using var w = new TestWorld();
+        GameSheetMgr.dc_Count[3] = new Count { ID = 3, Day = 1 };
+        GameSheetMgr.dc_Count[5] = new Count { ID = 5, Day = 1 };
+        GameSheetMgr.dc_shopItem[11] = new ShopItem { ID = 11, ShopId = 1, LimitType = 1, LimitNum = 5 };
+        GameSheetMgr.dc_shopItem[13] = new ShopItem { ID = 13, ShopId = 1, LimitType = 1, LimitNum = 5 };
+        var mgr = LoadFrom(new DailyInfo { IsSoilInit = true });
+        var d = mgr.dailyInfo;
+        mgr.GetShopItemBuyTime(11);
+        mgr.GetShopItemBuyTime(13);
+        mgr.dc_ListShopItemInfos[11].BuyTimes = 0;
+        mgr.dc_ListShopItemInfos[13].BuyTimes = 0;
+        mgr.dc_DailyCount[3].Num = 4;
+        mgr.dc_DailyCount[5].Num = 4;
+        d.Soils[0] = new ElixirGrowUp { ID = 777, GrowMin = 1 };
+        d.DailySecretInfo.Add(new DailyCountTimeInfo { Id = 888, FreshTime = 1 });
+        // The content changed since: these rows are gone.
+        GameSheetMgr.dc_Count.Remove(3);
+        GameSheetMgr.dc_shopItem.Remove(13);
+
+        mgr.ResetAllTimes();
+        mgr.UpdateElixirInfo(5);
+        mgr.UpDateSecretTimeCD(5);
+
+        Assert.Equal((4, 0), (mgr.dc_DailyCount[3].Num, mgr.dc_DailyCount[5].Num));
+        Assert.Equal((0L, 5L), (mgr.dc_ListShopItemInfos[13].BuyTimes, mgr.dc_ListShopItemInfos[11].BuyTimes));
+        var warnings = w.Lines.Where(l => l.level == Engine.LogLevel.Warning).Select(l => l.text).ToList();
+        foreach (var (id, table) in new[] { (3, "Count"), (13, "ShopItem"), (777, "Item"), (888, "Map") })
+            Assert.Contains(warnings, t => t.Contains($" {id} has no row in table {table}", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnUnseenOfferGetsItsEntryAndItsShopsWithTheRowsLimit()
     {
         using var w = new TestWorld();

@@ -31,6 +31,20 @@ public class PlayerInfoMgrPayTests
         Assert.Equal(0, b.Mgr.GetItemNum(12345, 0));
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void ALineOfZeroIsComparedWithTheBalanceLikeAnyOther(long money, bool affordable)
+    {
+        using var b = new PlayerInfoMgrBed();
+        b.Row(Herb);
+        b.P.Money = money;
+        Assert.Equal(affordable ? 0 : PlayerInfoMgrBed.MoneyId, b.Mgr.CheckItemEnough(new ItemConsume(PlayerInfoMgrBed.MoneyId, 0)));
+        // No stack holds 0 pieces, which is enough for a line of 0.
+        Assert.Equal(0, b.Mgr.CheckItemEnough(new ItemConsume(Herb, 0)));
+    }
+
     [Fact]
     public void CheckingWithAnotherTypeRunsEnoughAndPaysNothing()
     {

@@ -184,7 +184,7 @@ public class PlayerInfoMgrUseTests
     }
 
     [Fact]
-    public void ANegativeAllowanceIsClampedToZeroAndUsesNothing()
+    public void ANegativeAllowanceIsClampedToZeroAndTheUseEndsAsUsualWithNothingUsed()
     {
         using var b = new PlayerInfoMgrBed();
         GameSheetMgr.dc_Count[Group] = new Count { ID = Group, Num = 5 };
@@ -192,13 +192,16 @@ public class PlayerInfoMgrUseTests
         // Other items of the group used it beyond a cap that was lowered since.
         b.Mgr.dc_ItemAllUseCount[Group] = 8;
         var lists = b.Count(EventDefine.UpdateDanyaoListPanel);
+        var bags = b.Count(EventDefine.UpdateBagPanel);
 
         b.Mgr.UseItem(stack, 3, 0, null);
 
         Assert.Equal(["已达上限，只能吃掉0个"], b.Tips.Texts);
         Assert.Equal(4, stack.Num);
         Assert.Equal(8, b.Mgr.dc_ItemAllUseCount[Group]);
-        Assert.Equal(0, lists());
+        // The use's events still run, with a count of 0.
+        Assert.Equal(1, lists());
+        Assert.True(bags() > 0);
         // The use record was made, with no use counted.
         Assert.Equal(0, Assert.Single(b.P.jiaYaoAttrs).num);
         Assert.Equal(5, b.Mgr.GetItemLimitMax(Thing));

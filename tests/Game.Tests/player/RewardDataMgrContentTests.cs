@@ -30,6 +30,13 @@ public class RewardDataMgrContentTests
             pieces += got.Count(static i => i.BagType == (int)E_BagType.Equip);
             foreach (var item in got)
             {
+                // A rolled shop's drop tables give shop offers, not items.
+                if (item.BagType == (int)E_BagType.ShopItem)
+                {
+                    if (!GameSheetMgr.dc_shopItem.ContainsKey(item.ID))
+                        problems.Add($"reward {id}: shop offer {item.ID} has no row");
+                    continue;
+                }
                 if (!GameSheetMgr.dc_itemInfo.TryGetValue(item.ID, out var row))
                     problems.Add($"reward {id}: item {item.ID} has no row");
                 else if (item.BagType == (int)E_BagType.Equip && (item.EquipAttrItem is not { Count: > 0 } || item.Price <= 0))

@@ -211,6 +211,19 @@ public class RewardDataMgrRuleTests
         Assert.Equal([(50, 2), (50, 2), (30, 2)], got.Select(i => (i.Stage, i.Quality)));
     }
 
+    [Theory]
+    [InlineData(E_Drop_Type.Time)]
+    [InlineData(E_Drop_Type.TimeReset)]
+    [InlineData(E_Drop_Type.HangUpLevelEquip)]
+    public void CountingAndHangUpRulesKeepTheRollsQualityAndStage(E_Drop_Type rule)
+    {
+        using var w = new W();
+        w.Maps.dc_playerMapInfo[W.MainMap].MaxLevel = 5;
+        w.Reward(R, rule, Enumerable.Range(0, 5).Select(_ => W.Entry(W.ShopOffer, dropType: 50, p2: 5, p3: 7)).ToArray());
+        var got = w.Roll(R, quality: 2, stage: 3).Single();
+        Assert.Equal((2, 3), (got.Quality, got.Stage));
+    }
+
     [Fact]
     public void HangUpLevelEquipPicksTheEntryOfTheMapLevelModFive()
     {

@@ -19,6 +19,9 @@ public enum E_Skill_Sheet_Type
     Atk = 1,
     Skill = 2,
     Mental = 3,
+    FaBaoSkill = 5,
+    ShenQiSkill = 6,
+    YuanShenSkill = 7,
 }
 
 /// <summary>The five elements, indexed 0 to 4.</summary>

@@ -13,7 +13,7 @@ namespace Game.battle;
 /// timer and the tallies of the visit; it is the world's battle scene, the player model's
 /// director, the map jumps' travel and the offline screens' host.
 /// </summary>
-public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneTravel, IOutLineHost, IGMCompanion
+public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneTravel, IOutLineHost, IGMCompanion, IBootDirector, IMapDirector
 {
     /// <summary>The one-shot callback the fail panel fires when it closes.</summary>
     public const string FailPanelOver = "SceneFailPanelOver";
@@ -116,12 +116,22 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
 
     void RegisterSeams(GameWorld world)
     {
+        // Sounds play unless the black screen is shown.
+        MusicMgr.GetInstance().IsHeiPingSource = () => isheiping;
+        // Without the fighters' templates there is no battle to direct: the stand-ins of the
+        // start-up and the screens keep serving.
+        if (!world.Resources.Exists(ResMgr.CreatureRes_Url + PlayerRes))
+        {
+            world.Log.Warn("战斗角色模板还没有，战斗场景未启用");
+            return;
+        }
         BattleScene.Register(world, this);
+        BootSeams.Register<IBootDirector>(world, this);
+        MainSeams.Register(world, this);
         PlayerSeams.Register<IBattleDirector>(world, this);
         HudSeams.Register(world, this);
         OutLineHost.Register(world, this);
         world.SetSingleton<IGMCompanion>(this);
-        MusicMgr.GetInstance().IsHeiPingSource = () => isheiping;
     }
 
     static EventCenter Events => EventCenter.GetInstance();
@@ -172,6 +182,7 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
             LoadMapData(E_Scene_Load_Type.NewScene, mapInfo.ID, 0);
             e_Scene_State = E_Scene_State.Pause;
             CreateEscapeRobberyPlayerSkill();
+            MapReady();
             return;
         }
         var record = MapRecord;
@@ -200,7 +211,11 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
         CreateFriend();
         CreateFaBao();
         CreateYuanShenHero();
+        MapReady();
     }
+
+    /// <summary>The first map is up: the start-up's loading screen may go.</summary>
+    static void MapReady() => Events.EventTrigger(StartUpKeys.SceneInitOver);
 
     /// <summary>The per-frame step: the one-frame states and the monster spawn rule.</summary>
     public void Step()
@@ -297,4 +312,11 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
     DoubleInt IOutLineHost.buff_res_addHangupExp => playercontrol?.buff_res_addHangupExp ?? new DoubleInt();
 
     void IOutLineHost.Quit() => GameWorld.Current.Quit();
+
+    int IMapDirector.e_Scene_State => (int)e_Scene_State;
+    int IMapDirector.NowMapId => mapInfo.ID;
+    int IMapDirector.mapDropRate => mapDropRate;
+    int IMapDirector.MapButtonCheck(int mapid) => (int)MapButtonCheck(mapid);
+    void IMapDirector.LoadNewScene(int mapid) => LoadNewScene(E_Scene_Load_Type.HasScene, mapid, 0, 0);
+    void IMapDirector.BossWillCome() => BossWillCome(null);
 }

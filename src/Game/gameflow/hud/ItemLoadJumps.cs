@@ -73,8 +73,9 @@ public static class ItemLoadJumps
                 UIMgr.GetInstance().ShowPanel<BasePanel>(AttrPanel, ShowMeditation, E_UI_Layer.Top);
                 break;
             default:
-                if (MapOf(url) is { } map && MapGuard())
-                    Load(map);
+                // Through the travel guard, so a dungeon or an idle run is left properly first.
+                if (MapOf(url) is { } map)
+                    BaseMap.CheckTravel(map, BossTip, Load);
                 break;
         }
     }

@@ -19,5 +19,9 @@ public static class GalleryPages
         ("主界面小部件", gameflow.HudGallery.Build),
         ("挂机与广告", gameflow.OutLineGallery.Build),
         ("设置", gameflow.SettingsGallery.Build),
+        ("商店与钱庄", Game.world.EconomyGallery.Build),
+        ("主界面", gameflow.MainGallery.Build),
+        ("修炼", cultivation.CultivationGallery.Build),
+        ("技能", cultivation.SkillsGallery.Build),
     ];
 }

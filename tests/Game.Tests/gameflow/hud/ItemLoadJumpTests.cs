@@ -70,6 +70,8 @@ public class ItemLoadJumpTests
     {
         using var j = new Jumps();
         j.Guide();
+        // The player fights elsewhere, so every map jump is a real trip past the travel guard.
+        PlayerMapMgr.GetInstance().playerMap.MapID = 104001;
         ItemLoadJumps.GoToUrl(url);
         Assert.Equal(call == null ? [] : [call], j.Main.Calls.Concat(j.Side.Calls));
         Assert.Equal(map == null ? [] : [map.Value], j.Travel.Loads);
@@ -118,6 +120,7 @@ public class ItemLoadJumpTests
         Assert.Equal([ItemLoadJumps.ItemDropPathPanel], j.Others());
 
         // 元初幻境 has no conditions: its press travels to the hang-up map.
+        PlayerMapMgr.GetInstance().playerMap.MapID = 104001;
         shop.InitInfo(1);
         Assert.Equal(own, shop.buttonImage.color);
         j.Bed.Click(shop);

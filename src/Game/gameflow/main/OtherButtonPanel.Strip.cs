@@ -1,0 +1,125 @@
+using System.Numerics;
+using Game.framework;
+using Game.player;
+
+namespace Game.gameflow;
+
+/// <summary>The strip of optional function buttons: its width, its collapsed place and its slide.</summary>
+public static class FunctionStrip
+{
+    /// <summary>Slide speed in units per second of real time, so the strip also moves while the game clock stands still.</summary>
+    public const float Speed = 1000f;
+
+    public static float ContentWidth(float cell, float sp, float left, int n) => (cell + sp) * n + left;
+
+    /// <summary>Where the strip rests when collapsed (its local x).</summary>
+    public static float MinPosX(float cell, float sp, float left, float width) => Math.Max(cell - width, -left - 4 * (cell + sp) - sp);
+}
+
+public sealed partial class OtherButtonPanel
+{
+    /// <summary>How many function buttons are on; the collapse button shows only when one is.</summary>
+    public int GetFunctionButtonShowNum()
+    {
+        var n = functionButtonShow.Count(on => on);
+        showbutton?.gameObject.SetActive(n > 0);
+        return n;
+    }
+
+    /// <summary>Sizes the strip to its buttons and recomputes its collapsed place.</summary>
+    public void SetContentSizeDelta()
+    {
+        var cell = gridLayoutGroup?.cellSize.X ?? 0;
+        var sp = gridLayoutGroup?.spacing.X ?? 0;
+        var left = gridLayoutGroup?.padding.left ?? 0;
+        var width = FunctionStrip.ContentWidth(cell, sp, left, GetFunctionButtonShowNum());
+        if (content != null)
+        {
+            content.sizeDelta = content.sizeDelta with { X = width };
+            if (buttons != null)
+                buttons.sizeDelta = content.sizeDelta;
+        }
+        Minposx = FunctionStrip.MinPosX(cell, sp, left, width);
+    }
+
+    /// <summary>Switches the function button of that object name on or off and saves the choice.</summary>
+    public void ChangeButtonState(string name, bool state)
+    {
+        if (dc_functionButtons.TryGetValue(name, out var index))
+            ChangeButtonState(index, state);
+    }
+
+    public void ChangeButtonState(int index, bool state)
+    {
+        functionButtonShow = Player.FucntionButtonIsOpen;
+        if (index < 0 || index >= functionButtonShow.Length)
+            return;
+        if (index < functionButtons.Count)
+            functionButtons[index].SetActive(state);
+        functionButtonShow[index] = state;
+        PlayerInfoMgr.GetInstance().SavePlayerInfo();
+        SetContentSizeDelta();
+    }
+
+    void ToggleStrip()
+    {
+        if (showarrow != null)
+            showarrow.localRotation = isshow ? 180 : 0;
+        if (onMove != null)
+            return;
+        onMove = ButtonMove;
+        MonoMgr.GetInstance().AddUpdateListener(onMove);
+    }
+
+    public void ButtonMove()
+    {
+        if (isshow)
+            ButtonHide();
+        else
+            ButtonShow();
+    }
+
+    public void ButtonHide()
+    {
+        if (viewport == null)
+        {
+            StopMove();
+            return;
+        }
+        var x = viewport.anchoredPosition.X;
+        if (x > Minposx)
+        {
+            viewport.anchoredPosition = viewport.anchoredPosition with { X = x - FunctionStrip.Speed * Engine.GameWorld.Current.Time.unscaledDeltaTime };
+            return;
+        }
+        isshow = false;
+        viewport.anchoredPosition = viewport.anchoredPosition with { X = Minposx };
+        StopMove();
+    }
+
+    public void ButtonShow()
+    {
+        if (viewport == null)
+        {
+            StopMove();
+            return;
+        }
+        var x = viewport.anchoredPosition.X;
+        if (x < 0)
+        {
+            viewport.anchoredPosition = viewport.anchoredPosition with { X = x + FunctionStrip.Speed * Engine.GameWorld.Current.Time.unscaledDeltaTime };
+            return;
+        }
+        isshow = true;
+        viewport.anchoredPosition = viewport.anchoredPosition with { X = 0 };
+        StopMove();
+    }
+
+    void StopMove()
+    {
+        if (onMove == null)
+            return;
+        MonoMgr.GetInstance().RemoveUpdateListener(onMove);
+        onMove = null;
+    }
+}
