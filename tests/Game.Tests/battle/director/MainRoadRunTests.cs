@@ -50,13 +50,16 @@ public class MainRoadRunTests(ITestOutputHelper output)
                 // After a failed boss the player calls it again with the side panel's button a minute later.
                 if (entry.NowLevelState == 2 && d.e_Scene_State == E_Scene_State.isMonstor && f % FramesPerMinute == 0)
                     d.BossWillCome(null);
+                // Every half minute the player spends the experience on a realm breakthrough when it pays for one.
+                if (f % (FramesPerMinute / 2) == 0)
+                    Game.cultivation.RealmRules.Try(PlayerAttrMgr.GetInstance().PlayerNotFightAttr.Reaml);
                 stalledFrames = entry.MaxLevel == bandLevel ? stalledFrames + 1 : 0;
                 bandLevel = entry.MaxLevel;
                 longest = Math.Max(longest, stalledFrames);
             }
             var now = (level: entry.MaxLevel, kills: Kills(), bosses: Bosses(), deaths: bed.Screens.Fails.Count, money: info.playerInfo.Money, exp: info.playerInfo.Exp, equip: Equipment());
             output.WriteLine($"minutes {(block - 1) * 10}-{block * 10}: levels +{now.level - last.level} (to {now.level}), kills {now.kills - last.kills}, bosses {now.bosses - last.bosses}, deaths {now.deaths - last.deaths}, money +{now.money - last.money}, exp +{now.exp - last.exp}, equipment {now.equip - last.equip}; longest stay on a level {longest / 40} s");
-            output.WriteLine($"  weights player {string.Join('/', d.mapAttrChancePlayer)}, monsters {string.Join('/', d.mapAttrChanceMon)}; player hp {d.playercontrol!.MaxHp} atk {d.playercontrol.nowAttrInfo.Atk}; boss hp {d.dc_creatureinfo[2].FirstOrDefault()?.AttrInfo?.Hp} atk {d.dc_creatureinfo[2].FirstOrDefault()?.AttrInfo?.Atk}");
+            output.WriteLine($"  realm {PlayerAttrMgr.GetInstance().PlayerNotFightAttr.Reaml}; weights player {string.Join('/', d.mapAttrChancePlayer)}, monsters {string.Join('/', d.mapAttrChanceMon)}; player hp {d.playercontrol!.MaxHp} atk {d.playercontrol.nowAttrInfo.Atk}; boss hp {d.dc_creatureinfo[2].FirstOrDefault()?.AttrInfo?.Hp} atk {d.dc_creatureinfo[2].FirstOrDefault()?.AttrInfo?.Atk}");
             levels.Add(now.level - last.level);
             last = now;
         }
