@@ -71,6 +71,10 @@ public static class GameBoot
         MapObjTemplates.Register(world);
     }
 
-    /// <summary>Scene "main" is up: the manager bootstrap.</summary>
-    static void OnMainLoaded() => SocketMessageMgr.GetInstance().LoadPlayerInfos();
+    /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>
+    static void OnMainLoaded()
+    {
+        SceneDataMgr.GetInstance();
+        SocketMessageMgr.GetInstance().LoadPlayerInfos();
+    }
 }
