@@ -19,5 +19,6 @@ public static class GalleryPages
         ("主界面小部件", gameflow.HudGallery.Build),
         ("挂机与广告", gameflow.OutLineGallery.Build),
         ("设置", gameflow.SettingsGallery.Build),
+        ("战斗", battle.BattleGallery.Build),
     ];
 }
