@@ -36,7 +36,23 @@ public sealed partial class BattleMgr
             Record(hurt, e_Hurt_Type, buffid);
             EventCenter.GetInstance().EventTrigger(EventDefine.UpdateHurtRecordPanel);
         }
-        CommonTipsMgr.GetInstance().CreateHurtTips(MyMethod.GetInstance().ShowNum(hurt), pos, e_Hurt_Type, buffid, type);
+        CommonTipsMgr.GetInstance().CreateHurtTips(NumText(hurt), pos, e_Hurt_Type, buffid, type);
+    }
+
+    /// <summary>How many number texts are kept for reuse; beyond that a number's text is made each time.</summary>
+    public const int NumTextCacheSize = 4096;
+
+    readonly Dictionary<long, string> numTexts = new();
+
+    /// <summary>A number as the numbers show it (`ShowNum`); the texts of recent numbers are kept, so a fight's repeated hits make no new text.</summary>
+    public string NumText(long hurt)
+    {
+        if (numTexts.TryGetValue(hurt, out var text))
+            return text;
+        text = MyMethod.GetInstance().ShowNum(hurt);
+        if (numTexts.Count < NumTextCacheSize)
+            numTexts[hurt] = text;
+        return text;
     }
 
     void Record(long hurt, E_Hurt_Type kind, int buffid)
