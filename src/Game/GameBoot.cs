@@ -56,7 +56,7 @@ public static class GameBoot
         SettingsTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
-        BattleLook.Register(world);
+        BattleTemplates.Register(world);
     }
 
     static void OnMainLoaded()

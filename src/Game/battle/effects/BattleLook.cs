@@ -14,14 +14,13 @@ public sealed class BattleLook : IBattleVisuals
     readonly HashSet<string> missing = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> paths = new(StringComparer.Ordinal);
 
-    /// <summary>Registers the pictures, the body, fighter and effect templates, and this look as the world's battle visuals.</summary>
+    /// <summary>Registers the pictures, the body and effect templates, and this look as the world's battle visuals.</summary>
     public static void Register(GameWorld world)
     {
         world.Resources.RegisterSpriteProvider(FigurePictures.Root, FigurePictures.Make);
         world.Resources.RegisterSpriteProvider(EffectSprites.Root, EffectSprites.Make);
         EffectTemplates.Register(world);
         BodyTemplates.Register(world);
-        FighterTemplates.Register(world);
         BattleVisuals.Register(world, new BattleLook());
     }
 

@@ -22,13 +22,46 @@ public static class BattleGallery
     {
         var caption = UIBuild.Box("caption", page, new Vector2(640, 40), new Vector2(0, -30), new Vector2(0.5f, 1));
         UIBuild.AddText(caption, "玩家与首张挂机图的怪群交战", 24, GamePalette.TextLight).raycastTarget = false;
+        // Until the battle screen exists, the page holds the damage numbers' places itself.
+        var holder = UIBuild.Stretched("numbers", page);
+        holder.AddComponent<BattleGalleryNumbers>();
+        foreach (var name in NumberHolders)
+            UIBuild.Stretched(name, holder.transform);
         page.gameObject.AddComponent<BattleGalleryStage>();
+    }
+
+    /// <summary>The places of the damage numbers on the battle screen, by kind.</summary>
+    public static readonly string[] NumberHolders = ["hurt_common", "hurt_skill", "hurt_qiege", "hurt_crit"];
+}
+
+/// <summary>The page's stand-in for the battle screen where damage numbers go, while no battle screen is open.</summary>
+public sealed class BattleGalleryNumbers : BasePanel
+{
+    bool standing;
+
+    protected override void Start()
+    {
+        var panels = UIMgr.GetInstance().panelDic;
+        standing = !panels.ContainsKey(CommonTipsMgr.FightPanelName);
+        if (standing)
+            panels[CommonTipsMgr.FightPanelName] = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        var panels = UIMgr.GetInstance().panelDic;
+        if (standing && panels.TryGetValue(CommonTipsMgr.FightPanelName, out var p) && p == this)
+            panels.Remove(CommonTipsMgr.FightPanelName);
+        base.OnDestroy();
     }
 }
 
 /// <summary>The fight behind the gallery page; it lasts as long as the page and hides the gallery's ground meanwhile.</summary>
 public sealed class BattleGalleryStage : Behaviour
 {
+    /// <summary>A monster of the page takes about this many of the player's strikes.</summary>
+    const int Toughness = 12;
+
     readonly List<GameObject> made = new();
     readonly BattleField field = new();
     GameObject? ground;
@@ -106,8 +139,9 @@ public sealed class BattleGalleryStage : Behaviour
     {
         var m = Take(FighterTemplates.Monstor, 0.8f, Vector3.Zero).GetComponent<MonstorControl>()!;
         var row = GameSheetMgr.dc_Creature[id].Clone();
-        // Tougher than on their map, so their bars are seen to drop.
-        row.AttrInfo!.Hp *= 20;
+        // Tougher than on their map (the new player's first strikes are strong), so their bars are seen to drop.
+        var atk = field.playercontrol?.nowAttrInfo.Atk ?? 0;
+        row.AttrInfo!.Hp = Math.Max(row.AttrInfo.Hp, atk * Toughness);
         m.InitInfo(row);
         Enter(m);
     }
