@@ -65,4 +65,15 @@ public class FighterTemplateTests
         Assert.Equal(500 * 0.32f / 1000 + 0.09f, p.ShieldImage!.fillAmount, 3);
         Assert.Empty(bed.W.Errors);
     }
+
+    [Fact]
+    public void The_content_check_reports_the_fighter_templates_that_do_not_resolve()
+    {
+        using (var bed = Bed())
+            Assert.DoesNotContain(Game.config.ContentCheck.Check(bed.World).Problems, p => p.Table == "(templates)");
+        using var partial = new BattleBed();
+        partial.World.Resources.RegisterTemplate(ResMgr.CreatureRes_Url + FighterTemplates.Player, () => new GameObject(FighterTemplates.Player));
+        var missing = Game.config.ContentCheck.Check(partial.World).Problems.Where(p => p.Table == "(templates)").Select(p => p.Field);
+        Assert.Equal(FighterTemplates.All.Skip(1).Order(), missing.Order());
+    }
 }
