@@ -59,6 +59,9 @@ public sealed class BattleGalleryNumbers : BasePanel
 /// <summary>The fight behind the gallery page; it lasts as long as the page and hides the gallery's ground meanwhile.</summary>
 public sealed class BattleGalleryStage : Behaviour
 {
+    /// <summary>The skills put on the bar for the page (slot, skill).</summary>
+    static readonly (int slot, int skill)[] ShownSkills = [(0, 2001), (1, 2006)];
+
     /// <summary>A monster of the page takes about this many of the player's strikes.</summary>
     const int Toughness = 12;
 
@@ -125,6 +128,12 @@ public sealed class BattleGalleryStage : Behaviour
         p.ShieldValue = p.nowAttrInfo.HuDunMax / 2;
         p.ShieldValueChange();
         Enter(p);
+        // Two skills on the bar: a sword line and a chained lightning.
+        foreach (var (slot, skill) in ShownSkills)
+        {
+            p.dc_Skill_CD[slot] = skill;
+            p.dc_skill_lv.TryAdd(skill, 1);
+        }
         for (var i = 0; i < 4; i++)
         {
             var slot = Take(FighterTemplates.PlayerSkill, 0.55f, new Vector3(-2.1f + i * 1.4f, -4.2f, 0)).GetComponent<SkillControl>()!;
