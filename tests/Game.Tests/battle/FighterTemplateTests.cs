@@ -29,6 +29,8 @@ public class FighterTemplateTests
     [InlineData(FighterTemplates.MonstorSkill, typeof(MonsterSkillControl), false, false)]
     [InlineData(FighterTemplates.Boss, typeof(BossControl), true, true)]
     [InlineData(FighterTemplates.BossDog, typeof(BossDogControl), true, true)]
+    [InlineData("HeroBoss/hero_100011", typeof(HeroBossControl), true, true)]
+    [InlineData("HeroBoss/herb_1", typeof(HeroBossControl), true, true)]
     public void Each_fighter_template_carries_its_fighter_its_bars_and_its_body(string name, Type fighter, bool hpBar, bool body)
     {
         using var bed = Bed();
@@ -40,6 +42,7 @@ public class FighterTemplateTests
         Assert.NotNull(c.BeAtkPos);
         if (c is BossControl boss)
             Assert.All(boss.monsterSkillControls, m => Assert.Same(boss, m.parent));
+        Assert.Equal(c is PlayerControl or HeroBossControl, c.ShieldImage != null);
     }
 
     [Fact]

@@ -107,14 +107,25 @@ public static class FighterTemplates
 
     static GameObject BuildBoss()
     {
-        const float height = 1.8f;
         var root = new GameObject(Boss);
-        var c = root.AddComponent<BossControl>();
-        FacingLeft(FigureBodies.AddBody(root, FigureKind.Demon, "boss", height));
+        MountBoss<BossControl>(root, FigureKind.Demon, "boss", 1.8f);
+        return root;
+    }
+
+    /// <summary>
+    /// A boss on root: its fighter, a body facing the player, the HP bar with the name over it,
+    /// the root icon and the mounted skill casters; a hero-kind boss also shows a shield bar.
+    /// </summary>
+    public static T MountBoss<T>(GameObject root, FigureKind kind, string look, float height) where T : BossControl, new()
+    {
+        var c = root.AddComponent<T>();
+        FacingLeft(FigureBodies.AddBody(root, kind, look, height));
         var canvas = HeadCanvas(root, c);
         c.hp_bar_bg = HpBarOn(canvas, c, 0).bgimage;
         c.linggen = RootIcon(canvas);
-        var name = UIBuild.Box("creaturename", canvas.transform, new Vector2(260, 30), new Vector2(0, BarTemplates.BarHeight + 4));
+        if (c is HeroBossControl)
+            ShieldOn(canvas, c);
+        var name = UIBuild.Box("creaturename", canvas.transform, new Vector2(300, 30), new Vector2(0, BarTemplates.BarHeight + 4));
         c.creaturename = UIBuild.AddText(name, "", 22, GamePalette.TextLight);
         c.creaturename.outlineColor = GamePalette.InkDeep;
         var casters = new MonsterSkillControl[BossCasters];
@@ -126,7 +137,7 @@ public static class FighterTemplates
             casters[i].parent = c;
         }
         c.monsterSkillControls = casters;
-        return root;
+        return c;
     }
 
     /// <summary>A player skill slot: its icon in a ring, the cooldown sweep, lock and empty overlays, the seconds left.</summary>
