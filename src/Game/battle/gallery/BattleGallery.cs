@@ -99,7 +99,7 @@ public sealed class BattleGalleryStage : Behaviour
         var map = GameSheetMgr.dc_map.Values.FirstOrDefault(m => m.LevelMonsterInfos?.Any(l => l.Monsters?.Contains(BattleGallery.Band[0]) == true) == true);
         sr.sprite = world.Resources.GetSprite(ResMgr.BattleBg_url + (map?.BgPic ?? "bg_1"));
         sr.size = new Vector2(Screen.Width / Screen.PixelsPerUnit, Screen.Height / Screen.PixelsPerUnit);
-        sr.sortingOrder = -1000;
+        sr.sortingOrder = FigureBodies.BodyOrder - 1000;
         made.Add(bg);
     }
 
