@@ -63,7 +63,7 @@ public static class GameBoot
         ItemsTemplates.Register(world);
         GameAudio.Register(world);
         GameScenes.Register(world);
-        BattleLook.Register(world);
+        BattleTemplates.Register(world);
         EconomyTemplates.Register(world);
         items.AlchemyTemplates.Register(world);
         DialogueTemplates.Register(world);

@@ -105,6 +105,20 @@ public sealed partial class ContentCheck
     /// attack effect. Under a root that has no registered template yet the names wait for the
     /// battle (<see cref="ContentCheckExpectedTemplates"/>); under any other root they must resolve.
     /// </summary>
+    /// <summary>The fighter templates the scene spawns by name: once any is registered, all must be.</summary>
+    void CheckFighters()
+    {
+        var res = world.Resources;
+        var missing = ContentCheckExpectedTemplates.Fighters.Where(n => res.GetTemplate(ContentCheckExpectedTemplates.Fighter + n) == null).ToList();
+        if (missing.Count == ContentCheckExpectedTemplates.Fighters.Count)
+        {
+            report.Note($"{ContentCheckExpectedTemplates.Fighter}: no fighter template is registered yet; {missing.Count} name(s) wait for the battle");
+            return;
+        }
+        foreach (var n in missing)
+            report.Add("(templates)", "", n, $"fighter template \"{ContentCheckExpectedTemplates.Fighter}{n}\" does not resolve");
+    }
+
     void CheckTemplates()
     {
         var named = new List<Named>();
@@ -157,6 +171,7 @@ public sealed partial class ContentCheck
             if (waitingNames > 0)
                 report.Note($"{root}: no template is registered under this root yet ({ContentCheckExpectedTemplates.Roots[root]}, built by the battle); {waitingNames} name(s) wait for it");
         }
+        CheckFighters();
     }
 }
 

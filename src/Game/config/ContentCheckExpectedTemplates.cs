@@ -15,6 +15,12 @@ internal static class ContentCheckExpectedTemplates
     public const string HeroBoss = "Prefab/Creature/HeroBoss/";
     public const string NpcModel = "Prefab/Creature/NPC/";
 
+    public const string Fighter = "Prefab/Creature/";
+
+    /// <summary>The fighter templates the scene spawns by these names under <see cref="Fighter"/>.</summary>
+    public static readonly IReadOnlyList<string> Fighters =
+        ["Player", "PlayerSkill", "Friend", "FaBao", "YuanShen", "YuanShenHero", "Monstor", "MonstorElite", "MonstorSkill", "boss", "BossDog"];
+
     /// <summary>Roots whose templates are not built yet, and what will be built under each.</summary>
     public static readonly IReadOnlyDictionary<string, string> Roots = new Dictionary<string, string>(StringComparer.Ordinal)
     {

@@ -48,23 +48,70 @@ public sealed partial class CommonTipsMgr
             return;
         if (tips_type == E_Hurt_Type.Dodge)
             text_tips = "";
-        PoolMgr.GetInstance().GetObj(ResMgr.Tips_url + style.Template, obj =>
+        if (!hurtTipPaths.TryGetValue(style.Template, out var path))
+            hurtTipPaths[style.Template] = path = ResMgr.Tips_url + style.Template;
+        var request = hurtRequests.Count > 0 ? hurtRequests.Pop() : new HurtTipRequest(this);
+        request.Set(text_tips, position, tips_type, buffid, type, style.Holder);
+        PoolMgr.GetInstance().GetObj(path, request.Arrived);
+    }
+
+    readonly Dictionary<string, string> hurtTipPaths = new(StringComparer.Ordinal);
+    readonly Stack<HurtTipRequest> hurtRequests = new();
+
+    /// <summary>One damage number on its way out of the pool; reused for the next number once placed.</summary>
+    sealed class HurtTipRequest
+    {
+        readonly CommonTipsMgr owner;
+        string text = "";
+        Vector3 position;
+        E_Hurt_Type kind;
+        int buffid;
+        int type;
+        string holder = "";
+
+        public HurtTipRequest(CommonTipsMgr owner)
         {
-            // Numbers are raised in battle; should the panel be gone, the number is not shown.
-            var fight = FightPanel();
-            if (fight == null)
+            this.owner = owner;
+            Arrived = Place;
+        }
+
+        public Action<GameObject> Arrived { get; }
+
+        public void Set(string text, Vector3 position, E_Hurt_Type kind, int buffid, int type, string holder)
+        {
+            this.text = text;
+            this.position = position;
+            this.kind = kind;
+            this.buffid = buffid;
+            this.type = type;
+            this.holder = holder;
+        }
+
+        void Place(GameObject obj)
+        {
+            try
             {
-                PoolMgr.GetInstance().PushObj(obj.name, obj);
-                return;
+                // Numbers are raised in battle; should the panel be gone, the number is not shown.
+                var fight = FightPanel();
+                if (fight == null)
+                {
+                    PoolMgr.GetInstance().PushObj(obj.name, obj);
+                    return;
+                }
+                var random = GameWorld.Current.Random;
+                var offset = Vector3.Zero;
+                if (kind != E_Hurt_Type.AddNowHp)
+                    offset = new Vector3(random.Range(-HurtSpread, HurtSpread), random.Range(-HurtSpread, HurtSpread), 0);
+                obj.transform.SetParent(Anchor(fight, holder), false);
+                obj.transform.position = position + offset;
+                obj.transform.localScale = Vector3.One;
+                obj.GetComponent<TipsText>()!.InitHurtInfo(text, kind, buffid, type);
             }
-            var random = GameWorld.Current.Random;
-            var offset = Vector3.Zero;
-            if (tips_type != E_Hurt_Type.AddNowHp)
-                offset = new Vector3(random.Range(-HurtSpread, HurtSpread), random.Range(-HurtSpread, HurtSpread), 0);
-            obj.transform.SetParent(Anchor(fight, style.Holder), false);
-            obj.transform.position = position + offset;
-            obj.transform.localScale = Vector3.One;
-            obj.GetComponent<TipsText>()!.InitHurtInfo(text_tips, tips_type, buffid, type);
-        });
+            finally
+            {
+                text = "";
+                owner.hurtRequests.Push(this);
+            }
+        }
     }
 }

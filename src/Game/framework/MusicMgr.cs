@@ -75,7 +75,12 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
         if (!Allowed(1))
             return;
         EnsureSoundObj();
-        Load(Sound_Url + name, clip => StartSound(clip, isLoop, callBack));
+        if (soundClips.TryGetValue(name, out var known))
+        {
+            StartSound(known, isLoop, callBack);
+            return;
+        }
+        LoadSound(name, clip => StartSound(clip, isLoop, callBack));
     }
 
     /// <summary>Any other sound: buttons, gains, level-up, victory and defeat.</summary>
@@ -83,12 +88,28 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
     {
         if (!Allowed(2))
             return;
-        Load(Sound_Url + name, clip =>
+        if (soundClips.TryGetValue(name, out var known))
+        {
+            EnsureSoundObj();
+            StartSound(known, isLoop, callBack);
+            return;
+        }
+        LoadSound(name, clip =>
         {
             EnsureSoundObj();
             StartSound(clip, isLoop, callBack);
         });
     }
+
+    /// <summary>Sounds loaded once, by name: a skill's sound on every cast is not loaded again.</summary>
+    readonly Dictionary<string, SoundClip> soundClips = new(StringComparer.Ordinal);
+
+    void LoadSound(string name, Action<SoundClip> play) =>
+        Load(Sound_Url + name, clip =>
+        {
+            soundClips[name] = clip;
+            play(clip);
+        });
 
     public void StopSound(AudioSource source)
     {

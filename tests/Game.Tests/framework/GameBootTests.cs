@@ -7,7 +7,7 @@ namespace Game.Tests.framework;
 public class GameBootTests
 {
     [Fact]
-    public void EnteringGoesToMainAndTheLoadingBarShowsAndHidesItself()
+    public void EnteringGoesToMainWithTheMainScreenUp()
     {
         using var w = new TestWorld();
         // A later start: the agreement and the compliance check were passed before.
@@ -19,31 +19,17 @@ public class GameBootTests
         Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<Game.gameflow.LoadingPanel>("LoadingPanel") != null, 20));
         Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<Game.gameflow.HealthyGamePanel>("HealthyGamePanel") == null, 80));
         Assert.True(w.Host.Click("Canvas(Clone)/Top/LoadingPanel(Clone)/logon"));
-        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") != null, 100));
+        // The first map loads without the loading bar: the loading screen goes once the map is ready
+        // and the main screen is up beneath it.
+        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<Game.gameflow.LoadingPanel>("LoadingPanel") == null, 100));
         Assert.Equal(GameScenes.Main, w.World.Scenes.ActiveScene.name);
         Assert.Equal(40, w.World.Time.targetFrameRate);
         Assert.Equal(5f, w.World.MainCamera!.orthographicSize);
-        var bar = w.Host.Find("Canvas(Clone)/Top/CommonLoading(Clone)/frame/pic");
-        Assert.NotNull(bar);
-
-        // Half way the screen shows the caption, the percentage and a gold bar about half as
-        // wide as its frame.
-        w.Step(24);
-        var frame = DrawRecorder.Frame(w.World);
-        // The main screen's permanent panels are already up beneath it.
-        Assert.Contains("正在前往……50%", frame.Text);
-        var goldPicture = w.World.Resources.GetSprite(ResMgr.Common_Url + "bar_fill_gold")?.picture;
-        var gold = frame.Quads.Where(q => goldPicture != null ? q.picture == goldPicture : q.tint.r > 0.8f && q.tint.b < 0.5f).ToList();
-        Assert.NotEmpty(gold);
-        var left = gold.Min(q => q.at.bl.X);
-        Assert.InRange(left, 60, 100);
-        Assert.InRange(gold.Max(q => q.at.br.X) - left, 250, 320);
-        Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading") == null, 100));
-        w.Step();
-        Assert.True(bar!.IsDestroyed);
+        Assert.NotNull(UIMgr.GetInstance().GetPanel<BasePanel>(UIMgr.MainPanelName));
+        Assert.Null(UIMgr.GetInstance().GetPanel<CommonLoading>("CommonLoading"));
         // A second into "main" the frame rate shows at the top left.
         w.Step(40);
-        frame = DrawRecorder.Frame(w.World);
+        var frame = DrawRecorder.Frame(w.World);
         Assert.Contains("FPS：40", frame.Text);
         Assert.Contains(frame.Glyphs, g => g.x < 10 && g.top > 1270);
         Assert.Empty(w.Errors);

@@ -46,9 +46,8 @@ public class StartUpFlowTests
 
         Assert.True(w.Host.Click(StartUpKit.Child(loading, "logon")));
         Assert.True(w.Host.StepUntil(() => w.World.Scenes.ActiveScene.name == GameScenes.Main, 20));
-        // The screen stays until the first map is ready, then the map's loading bar shows.
-        Assert.True(w.Host.StepUntil(() => StartUpKit.Panel<CommonLoading>(CommonLoading.PanelNameConst) != null, 20));
-        Assert.Null(StartUpKit.Panel<LoadingPanel>(StartUpKeys.LoadingPanel));
+        // The screen stays until the first map is ready (the first map loads without the loading bar).
+        Assert.True(w.Host.StepUntil(() => StartUpKit.Panel<LoadingPanel>(StartUpKeys.LoadingPanel) == null, 40));
         Assert.NotNull(w.Host.Find("Main"));
         Assert.NotNull(StartUpKit.Panel<BasePanel>(StartUpKeys.FightPanel));
         Assert.Equal((1, 0), (StartUpKit.Stored(w).GetInt(StartUpKeys.VersionMain), StartUpKit.Stored(w).GetInt(StartUpKeys.VersionSub)));

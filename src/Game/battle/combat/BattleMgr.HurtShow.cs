@@ -36,7 +36,23 @@ public sealed partial class BattleMgr
             Record(hurt, e_Hurt_Type, buffid);
             EventCenter.GetInstance().EventTrigger(EventDefine.UpdateHurtRecordPanel);
         }
-        CommonTipsMgr.GetInstance().CreateHurtTips(MyMethod.GetInstance().ShowNum(hurt), pos, e_Hurt_Type, buffid, type);
+        CommonTipsMgr.GetInstance().CreateHurtTips(NumText(hurt), pos, e_Hurt_Type, buffid, type);
+    }
+
+    /// <summary>How many number texts are kept for reuse; beyond that a number's text is made each time.</summary>
+    public const int NumTextCacheSize = 4096;
+
+    readonly Dictionary<long, string> numTexts = new();
+
+    /// <summary>A number as the numbers show it (`ShowNum`); the texts of recent numbers are kept, so a fight's repeated hits make no new text.</summary>
+    public string NumText(long hurt)
+    {
+        if (numTexts.TryGetValue(hurt, out var text))
+            return text;
+        text = MyMethod.GetInstance().ShowNum(hurt);
+        if (numTexts.Count < NumTextCacheSize)
+            numTexts[hurt] = text;
+        return text;
     }
 
     void Record(long hurt, E_Hurt_Type kind, int buffid)
@@ -95,28 +111,43 @@ public sealed partial class BattleMgr
     /// </summary>
     public string HurtRecordText()
     {
-        var method = MyMethod.GetInstance();
         var text = new System.Text.StringBuilder();
+        foreach (var line in HurtRecordLines())
+            text.Append(line).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>The lines of <see cref="HurtRecordText"/>: per buff in ID order its heading, then one line per record.</summary>
+    public List<string> HurtRecordLines()
+    {
+        var lines = new List<string>();
         foreach (var (buffid, records) in list_HurtRecords)
         {
-            text.Append(GetHurtSubject(buffid)).Append('\n');
+            lines.Add(GetHurtSubject(buffid));
             foreach (var r in records)
-            {
-                var (colour, label, heal) = (E_Hurt_Type)r.x switch
-                {
-                    E_Hurt_Type.Crit => ("#FF0000", "，暴击伤害：", false),
-                    E_Hurt_Type.Element => ("#0000FF", "，元素伤害：", false),
-                    E_Hurt_Type.Shield => ("#FFEB04", "，增加护盾：", false),
-                    E_Hurt_Type.AddNowHp => ("#00FF00", "，恢复生命：", true),
-                    _ => ("#000000", "，普通伤害：", false),
-                };
-                var total = heal ? allHpRecorvy : allHurt;
-                var share = total == 0 ? 0f : (float)(r.z / (double)total * 100);
-                text.Append("---次数：").Append(method.GetRichText(method.ShowNum(r.y), colour)).Append(label)
-                    .Append(method.GetRichText(method.ShowNum(r.z), colour))
-                    .Append("(占比：").Append(share.ToString("f1", System.Globalization.CultureInfo.InvariantCulture)).Append("%)\n");
-            }
+                lines.Add(RecordLine(r));
         }
-        return text.ToString();
+        return lines;
+    }
+
+    /// <summary>Record lines start with this; headings do not.</summary>
+    public const string RecordLinePrefix = "---次数：";
+
+    string RecordLine(ThreeInt r)
+    {
+        var method = MyMethod.GetInstance();
+        var (colour, label, heal) = (E_Hurt_Type)r.x switch
+        {
+            E_Hurt_Type.Crit => ("#FF0000", "，暴击伤害：", false),
+            E_Hurt_Type.Element => ("#0000FF", "，元素伤害：", false),
+            E_Hurt_Type.Shield => ("#FFEB04", "，增加护盾：", false),
+            E_Hurt_Type.AddNowHp => ("#00FF00", "，恢复生命：", true),
+            _ => ("#000000", "，普通伤害：", false),
+        };
+        var total = heal ? allHpRecorvy : allHurt;
+        var share = total == 0 ? 0f : (float)(r.z / (double)total * 100);
+        return RecordLinePrefix + method.GetRichText(method.ShowNum(r.y), colour) + label
+            + method.GetRichText(method.ShowNum(r.z), colour)
+            + "(占比：" + share.ToString("f1", System.Globalization.CultureInfo.InvariantCulture) + "%)";
     }
 }

@@ -101,6 +101,7 @@ public class MonstorControl : CreatureControl
     void Face(bool right)
     {
         faceRight = right;
+        GetComponent<FigureAnimation>()?.Face(right ? 1 : -1);
         if (bigpic != null)
         {
             var s = bigpic.transform.localScale;

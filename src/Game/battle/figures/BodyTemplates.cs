@@ -6,7 +6,8 @@ namespace Game.battle;
 /// <summary>
 /// The body templates the content names: hero-kind bosses and herbs ("Prefab/Creature/HeroBoss/"
 /// + `Creature.Body`) and the scene's people and spirits ("Prefab/Creature/NPC/" + `NpcInfo.Res`).
-/// Each is a figure with its clips and anchors; the fight puts its fighter component on it.
+/// Each is a figure with its clips and anchors; a hero-kind boss also carries its fighter
+/// (`HeroBossControl`), its bars and its skill casters.
 /// </summary>
 public static class BodyTemplates
 {
@@ -54,12 +55,21 @@ public static class BodyTemplates
             yield return (ResMgr.NpcModle_url + name, kind, FigureBodies.FighterHeight);
     }
 
+    /// <summary>Hero-kind bosses (herbs among them) carry their fighter and bars; the scene's people are bodies only.</summary>
     public static void Register(GameWorld world)
     {
         foreach (var (path, kind, height) in All())
         {
             var look = path[(path.LastIndexOf('/') + 1)..];
-            world.Resources.RegisterTemplate(path, () => FigureBodies.Build(look, kind, look, height));
+            if (path.StartsWith(ResMgr.CreatureRes_HeroBoss_Url, StringComparison.Ordinal))
+                world.Resources.RegisterTemplate(path, () =>
+                {
+                    var root = new GameObject(look);
+                    FighterTemplates.MountBoss<HeroBossControl>(root, kind, look, height);
+                    return root;
+                });
+            else
+                world.Resources.RegisterTemplate(path, () => FigureBodies.Build(look, kind, look, height));
         }
     }
 }

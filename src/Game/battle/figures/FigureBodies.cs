@@ -14,6 +14,9 @@ public static class FigureBodies
     /// <summary>A body's height in world units for a standing fighter.</summary>
     public const float FighterHeight = 1.25f;
 
+    /// <summary>Draw order of the bodies: under the fighters' head bars and the effects (bodies sort by height among themselves).</summary>
+    public const int BodyOrder = -1000;
+
     /// <summary>The anchors' names.</summary>
     public const string HitAnchor = "BeAtkPos";
     public const string HpBarAnchor = "HpBarPos";
@@ -31,6 +34,7 @@ public static class FigureBodies
         picture.size = size;
         picture.pivot = new Vector2(0.5f, 0f);
         picture.ySort = true;
+        picture.sortingOrder = BodyOrder;
         var flashGo = new GameObject("Flash");
         flashGo.transform.SetParent(body.transform, false);
         var flash = flashGo.AddComponent<SpriteRenderer>();
@@ -38,6 +42,7 @@ public static class FigureBodies
         flash.size = size;
         flash.pivot = new Vector2(0.5f, 0f);
         flash.ySort = true;
+        flash.sortingOrder = BodyOrder;
         flash.color = new Color(1f, 0.97f, 0.88f, 0f);
         Anchor(root, HitAnchor, 0f, height * 0.5f);
         Anchor(root, HpBarAnchor, 0f, height * 1.05f);

@@ -27,5 +27,6 @@ public static class GalleryPages
         ("炼丹", items.AlchemyGallery.Build),
         ("对话与状态", gameflow.DialogueGallery.Build),
         ("活动", Game.world.ActivitiesGallery.Build),
+        ("战斗", battle.BattleGallery.Build),
     ];
 }

@@ -60,6 +60,8 @@ public class BootstrapTests
     {
         using var k = new BootKit();
         var steps = new Steps { files = () => k.Files().Count };
+        // The battle director registers itself when it is made; the probe takes its place.
+        Game.battle.SceneDataMgr.GetInstance();
         BootSeams.Register<IBootDirector>(k.W.World, steps);
         BootSeams.Register<IBootAdverts>(k.W.World, steps);
         BootSeams.Register<IBootNpcEvents>(k.W.World, steps);

@@ -1,0 +1,14 @@
+using Engine;
+
+namespace Game.battle;
+
+/// <summary>Everything the battle registers for a world: its look, the fighter templates and the statistics panel.</summary>
+public static class BattleTemplates
+{
+    public static void Register(GameWorld world)
+    {
+        BattleLook.Register(world);
+        FighterTemplates.Register(world);
+        HurtRecordTemplates.Register(world);
+    }
+}
