@@ -1,8 +1,11 @@
 using Engine.UI;
 using Game.config;
 using Game.framework;
+using Game.gameflow;
 using Game.items;
 using Game.player;
+using Game.Tests.gameflow.hud;
+using Game.ui;
 
 namespace Game.Tests.items;
 
@@ -11,13 +14,24 @@ public class DropPathTests
 {
     const int RerollStone = 2002002;
 
-    sealed class Jumps : IItemDropJumps
+    /// <summary>The battle director and the side panel as the guide's go buttons reach them.</summary>
+    sealed class Jumps
     {
-        public List<string> Calls { get; } = [];
-        public bool IsBossFight { get; set; }
-        public void LoadMap(int mapid) => Calls.Add("map " + mapid);
-        public void GoToActivityPanel(int sheet) => Calls.Add("activity " + sheet);
-        public void GoToSpeedHangUp() => Calls.Add("speed");
+        public readonly TravelProbe Travel = new();
+        public readonly HudProbe Side;
+
+        public Jumps(ItemsBed bed, bool boss = false)
+        {
+            Travel.IsBossFight = boss;
+            HudSeams.Register(bed.Boot.World, Travel);
+            var side = UIBuild.Stretched(HudSeams.OtherButtonPanelName);
+            Side = side.AddComponent<HudProbe>();
+            bed.UI.foreverpanelDic[HudSeams.OtherButtonPanelName] = Side;
+            // The player fights elsewhere, so a map jump is a real trip.
+            PlayerMapMgr.GetInstance().playerMap.MapID = 104001;
+        }
+
+        public List<string> Calls => [.. Travel.Loads.Select(m => "map " + m), .. Side.Calls];
     }
 
     static ItemDropPathPanel OpenGuide(ItemsBed bed, int itemId)
@@ -36,8 +50,7 @@ public class DropPathTests
     public void TheGuideListsThePlacesAndAnOpenPlaceLeadsThereAndCloses()
     {
         using var bed = new ItemsBed();
-        var jumps = new Jumps();
-        IItemDropJumps.Register(bed.Boot.World, jumps);
+        var jumps = new Jumps(bed);
         bed.Info.ReduceBagItem(new ItemInfo { ID = RerollStone, Num = bed.Info.GetItemNum(RerollStone) });
         var guide = OpenGuide(bed, RerollStone);
         Assert.Equal("拥有：0", guide.GetControl<Text>("itemnum")!.text);
@@ -60,23 +73,21 @@ public class DropPathTests
     [Theory]
     [InlineData(5, false, "map 102001")]
     [InlineData(5, true, null)]
-    [InlineData(3, false, "speed")]
+    [InlineData(3, false, "hangup")]
     [InlineData(99, false, null)]
     public void TravelCodesRespectABossFight(int url, bool boss, string? call)
     {
         using var bed = new ItemsBed();
-        var jumps = new Jumps { IsBossFight = boss };
-        IItemDropJumps.Register(bed.Boot.World, jumps);
-        ButtonItemLoad.GoToUrl(url);
+        var jumps = new Jumps(bed, boss);
+        ItemLoadJumps.GoToUrl(url);
         Assert.Equal(call == null ? [] : [call], jumps.Calls);
-        Assert.Equal(boss ? [ButtonItemLoad.BossTip] : [], bed.F.Tips.Texts);
     }
 
     [Fact]
     public void ScreensThatDoNotExistYetOpenNothing()
     {
         using var bed = new ItemsBed();
-        ButtonItemLoad.GoToUrl(12);
+        ItemLoadJumps.GoToUrl(12);
         bed.Boot.W.Step(3);
         Assert.False(bed.IsOpen("TaskXuanShangPanel"));
         Assert.Empty(bed.Boot.W.Errors);

@@ -14,7 +14,7 @@ namespace Game.cultivation;
 /// techniques, the selected skill's texts and next cost, learning and raising it, and putting an
 /// active skill on the battle's skill bar or taking it off. The player fighter applies the changes.
 /// </summary>
-public sealed class SkillPanel : BasePanel
+public sealed class SkillPanel : BasePanel, ISheetPanel
 {
     public const int Columns = 5, MinCells = 20;
 
@@ -25,7 +25,8 @@ public sealed class SkillPanel : BasePanel
     public int lvmax;
     public SkillAttrInfo? skillAttrInfo;
     public ConsumeList? consumeList;
-    public int sheetnum;
+    /// <summary>The tab filled when the screen shows (set by the opener before it shows).</summary>
+    public int sheetnum { get; set; }
     public int[] skills = [];
     public SelectGroup? selectGroup;
     public SelectGroup? selectskillgroups;

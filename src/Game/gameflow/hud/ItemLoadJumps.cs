@@ -83,20 +83,17 @@ public static class ItemLoadJumps
     /// <summary>False, with the tip, during a boss fight.</summary>
     static bool MapGuard()
     {
-        if (HudSeams.Travel is not { IsBossFight: true })
+        if (!MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
             return true;
         CommonTipsMgr.CreateTips(BossTip);
         return false;
     }
 
-    /// <summary>Closes every screen that is not permanent, then travels.</summary>
+    /// <summary>Closes every screen that is not permanent, then travels through the battle director, as the travel guard asked it.</summary>
     static void Load(int mapid)
     {
         UIMgr.GetInstance().HideOtherPanel();
-        if (HudSeams.Travel is { } travel)
-            travel.LoadHasScene(mapid);
-        else
-            Unavailable("地图 " + mapid);
+        MainSeams.Director.LoadNewScene(mapid);
     }
 
     /// <summary>The character sheet opened on its meditation page.</summary>

@@ -13,7 +13,7 @@ namespace Game.gameflow;
 /// View "hangup": the quick hang-up, one hour of idle rewards after an advertisement, a few
 /// times a day with a cooldown. A player whose primordial spirit idles gets its reward list.
 /// </summary>
-public sealed class OutLineRewardPanle : BasePanel
+public sealed class OutLineRewardPanle : BasePanel, IOutLineRewardPanle
 {
     public const string PanelNameConst = "OutLineRewardPanle";
     public const string ViewOutLine = "outline";

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.art;
 using Game.framework;
+using Game.gameflow;
 using Game.ui;
 
 namespace Game.items;

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.art;
 using Game.config;
 using Game.framework;
+using Game.gameflow;
 using Game.player;
 using Game.ui;
 

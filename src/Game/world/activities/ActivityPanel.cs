@@ -1,4 +1,5 @@
 using Game.framework;
+using Game.gameflow;
 using Game.ui;
 
 namespace Game.world;
@@ -7,7 +8,7 @@ namespace Game.world;
 /// The activities screen: four tabs, each showing its view alone (the money tree, the lucky
 /// wheel, the dragon palace, the advertisement rewards). Shown, it selects tab <see cref="sheetnum"/>.
 /// </summary>
-public class ActivityPanel : BasePanel
+public class ActivityPanel : BasePanel, ISheetPanel
 {
     public const string PanelNameConst = "ActivityPanel";
 
@@ -15,7 +16,7 @@ public class ActivityPanel : BasePanel
     public static readonly string[] Buttons = ["btn_yaoqianshu", "btn_bless", "btn_longzhumibao", "btn_guanggaofuli"];
 
     /// <summary>The tab selected when the screen shows (set by the opener's callback).</summary>
-    public int sheetnum;
+    public int sheetnum { get; set; }
 
     public SelectGroup? selectGroup;
     public SheetShow? sheetShow;
