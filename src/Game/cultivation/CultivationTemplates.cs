@@ -24,6 +24,7 @@ public static class CultivationTemplates
         res.RegisterTemplate(ResMgr.Panel_Url + AttrLingGen.PanelNameConst, BuildLingGen);
         res.RegisterTemplate(ResMgr.Panel_Url + AttrLingGenSkill.TemplateName, BuildLingGenSkill);
         res.RegisterTemplate(ResMgr.Panel_Url + LingGenReset.PanelNameConst, BuildLingGenReset);
+        RebirthTemplates.Register(world);
     }
 
     /// <summary>
