@@ -55,7 +55,7 @@ public sealed class ManaInfo : Behaviour, CommonListGoodsBase<int>
         if (ItemQuality != null)
             ItemQuality.sprite = frame != null ? res.GetSprite(frame) : null;
         if (ItemPic != null)
-            ItemPic.sprite = icon != null ? res.GetSprite(icon) : null;
+            ItemPic.sprite = icon != null ? res.GetSprite(icon) ?? res.GetSprite(SkillRules.DefaultIcon) : null;
         if (effecname != null)
             effecname.text = name;
         if (effectnum != null)
