@@ -122,4 +122,21 @@ public class RebirthTests
         bed.Click(panel, "btn_levelup");
         Assert.Equal([RebirthRules.CapTip], bed.Tips());
     }
+
+    [Fact]
+    public void TheSheetsRebirthButtonOpensThePopUpOnceTheSetIsOpen()
+    {
+        using var bed = new CultivationBed();
+        foreach (var id in AttrPanelAllAttr.RebirthTreasures)
+            bed.Attr.dc_LingQiAttrInfo[id] = new LingQiAttrInfo { ID = id, IsOpen = true, Level = 10 };
+        var sheet = bed.Open<AttrPanel>(AttrPanel.PanelNameConst);
+        bed.W.Step();
+
+        bed.Click(sheet, "btn_zhuanshen");
+
+        var ui = UIMgr.GetInstance();
+        Assert.True(bed.W.Host.StepUntil(() => ui.GetPanel<ZhuanShenPanel>(ZhuanShenPanel.PanelNameConst) != null, 10));
+        var panel = ui.GetPanel<ZhuanShenPanel>(ZhuanShenPanel.PanelNameConst)!;
+        Assert.Equal("当前转生：" + GameSheetMgr.dc_Reincarnation[0].Name, Text(panel, "zslevel"));
+    }
 }
