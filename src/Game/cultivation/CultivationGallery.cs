@@ -18,6 +18,8 @@ public static class CultivationGallery
         ("加点", () => Open(AttrDetailsPanel.PanelNameConst)),
         ("灵根", OpenRoot),
         ("重置", () => { OpenRoot(); Open(LingGenReset.PanelNameConst); }),
+        ("打坐", OpenMeditation),
+        ("转生", () => Open(ZhuanShenPanel.PanelNameConst)),
     ];
 
     /// <summary>The screen that opens with the page (an index into <see cref="Screens"/>); −1: none, the buttons open them.</summary>
@@ -33,7 +35,7 @@ public static class CultivationGallery
             go.GetComponent<Engine.UI.Button>()!.onClick.AddListener(() => open());
         }
         UIBuild.AddText(UIBuild.Box("hint", page, new Vector2(640, 40), new Vector2(0, -260), new Vector2(0.5f, 1)),
-            "灵根页以凡品金灵根一级展示", 20, GamePalette.TextMuted);
+            "灵根页以凡品金灵根一级展示，打坐页以长生诀一级展示", 20, GamePalette.TextMuted);
         if (Opened >= 0 && Opened < Screens.Length)
             Screens[Opened].open();
     }
@@ -47,6 +49,16 @@ public static class CultivationGallery
         n.AtkSpeedLv = Math.Max(1, n.AtkSpeedLv);
         Open(AttrPanelSpeed.PanelNameConst);
     }
+
+    /// <summary>The meditation tab is shown with one mental skill: a player without one learns the first.</summary>
+    static void OpenMeditation()
+    {
+        if (MeditationRules.MentalSkills().Count == 0)
+            CultivationSeams.Battle.StudyPlayerSkill(MentalShown);
+        UIMgr.GetInstance().ShowPanel<AttrPanel>(AttrPanel.PanelNameConst, p => p.DaZuo(), E_UI_Layer.Top);
+    }
+
+    const int MentalShown = 3001;
 
     /// <summary>The root screen needs a root: a player without one is shown the first root at level 1.</summary>
     static void OpenRoot()

@@ -24,6 +24,8 @@ public static class CultivationTemplates
         res.RegisterTemplate(ResMgr.Panel_Url + AttrLingGen.PanelNameConst, BuildLingGen);
         res.RegisterTemplate(ResMgr.Panel_Url + AttrLingGenSkill.TemplateName, BuildLingGenSkill);
         res.RegisterTemplate(ResMgr.Panel_Url + LingGenReset.PanelNameConst, BuildLingGenReset);
+        RebirthTemplates.Register(world);
+        MeditationTemplates.Register(world);
     }
 
     /// <summary>
@@ -56,7 +58,7 @@ public static class CultivationTemplates
         var show = sheets.AddComponent<SheetShow>();
         panel.sheetShow = show;
         show.objs.Add(BuildAllAttrSheet(sheets.transform));
-        show.objs.Add(UIBuild.Stretched("reamldazuo", sheets.transform));
+        show.objs.Add(MeditationTemplates.BuildSheet(sheets.transform));
         show.objs.Add(BuildRealmSheet(sheets.transform));
         show.objs.Add(UIBuild.Stretched("reamlbaby", sheets.transform));
         return root;

@@ -68,6 +68,9 @@ public sealed class AttrPanel : BasePanel
         sheetShow?.ShowAndHideOther(Tabs[i].sheet);
     }
 
+    /// <summary>Shows the meditation tab.</summary>
+    public void DaZuo() => Switch(1);
+
     /// <summary>Shows the realm tab (the tutorial's way in).</summary>
     public void ReamlUp() => Switch(2);
 
