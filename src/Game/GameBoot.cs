@@ -68,6 +68,7 @@ public static class GameBoot
         items.AlchemyTemplates.Register(world);
         DialogueTemplates.Register(world);
         ActivitiesTemplates.Register(world);
+        DivinationTemplates.Register(world);
         MapObjTemplates.Register(world);
     }
 
