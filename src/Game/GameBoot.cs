@@ -69,6 +69,7 @@ public static class GameBoot
         DialogueTemplates.Register(world);
         ActivitiesTemplates.Register(world);
         DivinationTemplates.Register(world);
+        AutoSaleTemplates.Register(world);
         MapObjTemplates.Register(world);
     }
 
