@@ -19,7 +19,7 @@ public static class AutoSaleTemplates
 
     static GameObject Build()
     {
-        var root = EconomyLook.Popup(BagSalePanel.PanelNameConst, new Vector2(640, 940), "自动出售", out var box);
+        var root = EconomyLook.Popup(BagSalePanel.PanelNameConst, new Vector2(640, 860), "自动出售", out var box);
         var panel = root.AddComponent<BagSalePanel>();
         panel.layer = E_UI_Layer.Top;
         EconomyLook.Label("qualityTitle", box, new Vector2(568, 34), new Vector2(0, -110), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "按品质出售";
@@ -31,9 +31,9 @@ public static class AutoSaleTemplates
         panel.togglestage = new Toggle[brackets];
         for (var b = 0; b < brackets; b++)
             panel.togglestage[b] = Mark(box, "togglestage" + b, AutoSaleRules.BracketLabel(b), GamePalette.TextLight, b, stageTop - 40);
-        EconomyLook.Label("tip", box, new Vector2(568, 30), new Vector2(0, -820), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text =
+        EconomyLook.Label("tip", box, new Vector2(568, 30), new Vector2(0, -730), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text =
             "勾选的装备将立即出售，之后获得时自动出售";
-        EconomyLook.Button("btn_sale", box, "确定出售", new Vector2(180, 64), new Vector2(0, -876), anchor: Up);
+        EconomyLook.Button("btn_sale", box, "确定出售", new Vector2(180, 64), new Vector2(0, -790), anchor: Up);
         return root;
     }
 

@@ -27,5 +27,7 @@ public static class GalleryPages
         ("炼丹", items.AlchemyGallery.Build),
         ("对话与状态", gameflow.DialogueGallery.Build),
         ("活动", Game.world.ActivitiesGallery.Build),
+        ("算卦", Game.world.DivinationGallery.Build),
+        ("自动出售", Game.items.AutoSaleGallery.Build),
     ];
 }
