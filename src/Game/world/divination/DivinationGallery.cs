@@ -9,12 +9,15 @@ using Game.ui;
 namespace Game.world;
 
 /// <summary>
-/// The gallery page of the fortune-teller: a button that opens the screen. The page's throwaway
+/// The gallery page of the fortune-teller: a button that opens the screen (at once when the setting "DivinationGalleryOpen" is non-zero). The page's throwaway
 /// player gets the bead and one fortune, and today an almanac row when the table has none, so
 /// every part of the screen shows something.
 /// </summary>
 public static class DivinationGallery
 {
+    /// <summary>A non-zero value opens the screen as soon as the page is built.</summary>
+    public const string OpenSetting = "DivinationGalleryOpen";
+
     public static void Build(Transform page)
     {
         Prepare();
@@ -22,7 +25,8 @@ public static class DivinationGallery
         UIBuild.AddImage(go, ResMgr.Common_Url + "btn_gold", GamePalette.Gold);
         go.AddComponent<Button>().onClick.AddListener(Open);
         UIBuild.AddText(UIBuild.Stretched("label", go.transform), "算卦", 26, GamePalette.TextInk);
-        Open();
+        if (GameWorld.Current.Settings.GetInt(OpenSetting, 0) != 0)
+            Open();
     }
 
     static void Open() => UIMgr.GetInstance().ShowPanel<SuanGuaPanel>(SuanGuaPanel.PanelNameConst, null, E_UI_Layer.Top);
