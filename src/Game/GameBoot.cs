@@ -68,6 +68,8 @@ public static class GameBoot
         items.AlchemyTemplates.Register(world);
         DialogueTemplates.Register(world);
         ActivitiesTemplates.Register(world);
+        DivinationTemplates.Register(world);
+        AutoSaleTemplates.Register(world);
         MapObjTemplates.Register(world);
     }
 

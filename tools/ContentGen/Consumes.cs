@@ -7,11 +7,11 @@ namespace ContentGen;
 /// skill × 100 + level + 1; a spirit treasure's are its id + level × 10; 3000001+ attack speed;
 /// 5000000 + realm breakthroughs; 5100000 + root levels; 5200000 + nascent-soul tiers;
 /// 5300000 + primordial-spirit levels; 5400000 + rebirths; 5500001 enhancement; 5600000 + alchemy;
-/// 5700000 + NPC events.
+/// 5700000 + NPC events; 5001 the divination re-roll.
 /// </summary>
 public static class Consumes
 {
-    public const int EquipShenLian = 1, EquipXiLian = 2, LongGongOne = 11, LongGongTen = 12, EquipStrong = 5500001;
+    public const int EquipShenLian = 1, EquipXiLian = 2, LongGongOne = 11, LongGongTen = 12, EquipStrong = 5500001, GaiMing = 5001;
 
     public static int Realm(int r) => 5000000 + r;
     public static int RootLevel(int l) => 5100000 + l;

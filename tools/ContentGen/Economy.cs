@@ -207,12 +207,18 @@ public static class Economy
             ("吉·防", "今日防御提升", 1, "103", "1000"), ("大吉·修", "今日挂机修为提升", 14, "2000", "0"), ("大吉·宝", "今日装备爆率提升", 17, "1", "1000"),
             ("吉·财", "今日商店折扣", 38, "1000", null), ("上上签", "今日攻击与暴伤提升", 1, "21", "3000"),
         ];
+        // The fortune list stores buff ids and its cells look the fortune up by that id, so a
+        // fortune's id is its buff's id.
+        var ids = new int[fortunes.Length];
         for (var i = 0; i < fortunes.Length; i++)
         {
             var f = fortunes[i];
             var b = k.Buf(s, f.effect, f.name + "：" + f.desc, f.p1, f.p2, exec: 0, target: 0, show: 1, listed: false);
-            db.DivinationBuff.Add(new DivinationBuff { ID = i + 1, Name = f.name, Desc = f.desc, Buff = b.ID });
+            ids[i] = b.ID;
+            db.DivinationBuff.Add(new DivinationBuff { ID = b.ID, Name = f.name, Desc = f.desc, Buff = b.ID });
         }
+        // A re-roll costs 1000 spirit stones more for each re-roll already made today.
+        db.ConsumeInfo.Add(new ConsumeInfo { ID = Consumes.GaiMing, Consume = [B.FCost(Ids.MoneyCost, "formula1:1000,1000,GaiMingCount")] });
         string[] gan = ["宜修炼", "宜出行", "宜炼丹", "宜寻宝", "宜会友", "忌争斗", "忌远行"];
         for (var day = new DateTime(2025, 1, 1); day.Year <= 2030; day = day.AddDays(1))
         {
@@ -222,7 +228,7 @@ public static class Economy
                 ID = Key(day),
                 Day = gan[n % gan.Length],
                 Desc = "今日" + gan[n % gan.Length] + "，" + gan[(n + 3) % gan.Length],
-                DivinationBuffID = [1, 1 + n % 8, 1 + (n + 3) % 8, 1 + (n + 5) % 8],
+                DivinationBuffID = [ids[0], ids[n % 8], ids[(n + 3) % 8], ids[(n + 5) % 8]],
             });
         }
     }
