@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.art;
 using Game.framework;
+using Game.ui;
 using Game.world;
 
 namespace Game.items;
@@ -19,21 +20,21 @@ public static class AutoSaleTemplates
 
     static GameObject Build()
     {
-        var root = EconomyLook.Popup(BagSalePanel.PanelNameConst, new Vector2(640, 860), "自动出售", out var box);
+        var root = ScreenLook.Popup(BagSalePanel.PanelNameConst, new Vector2(640, 860), "自动出售", out var box);
         var panel = root.AddComponent<BagSalePanel>();
         panel.layer = E_UI_Layer.Top;
-        EconomyLook.Label("qualityTitle", box, new Vector2(568, 34), new Vector2(0, -110), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "按品质出售";
+        ScreenLook.Label("qualityTitle", box, new Vector2(568, 34), new Vector2(0, -110), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "按品质出售";
         for (var q = 1; q <= AutoSaleRules.Qualities; q++)
             panel.toggle[q - 1] = Mark(box, "toggle" + q, AutoSaleRules.QualityLabel(q), GamePalette.Quality(q), q - 1, -150);
         var stageTop = -150 - 2 * RowHeight - 20;
-        EconomyLook.Label("stageTitle", box, new Vector2(568, 34), new Vector2(0, stageTop), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "按阶数出售";
+        ScreenLook.Label("stageTitle", box, new Vector2(568, 34), new Vector2(0, stageTop), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "按阶数出售";
         var brackets = AutoSaleRules.BracketBounds.Length;
         panel.togglestage = new Toggle[brackets];
         for (var b = 0; b < brackets; b++)
             panel.togglestage[b] = Mark(box, "togglestage" + b, AutoSaleRules.BracketLabel(b), GamePalette.TextLight, b, stageTop - 40);
-        EconomyLook.Label("tip", box, new Vector2(568, 30), new Vector2(0, -730), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text =
+        ScreenLook.Label("tip", box, new Vector2(568, 30), new Vector2(0, -730), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text =
             "勾选的装备将立即出售，之后获得时自动出售";
-        EconomyLook.Button("btn_sale", box, "确定出售", new Vector2(180, 64), new Vector2(0, -790), anchor: Up);
+        ScreenLook.Button("btn_sale", box, "确定出售", new Vector2(180, 64), new Vector2(0, -790), anchor: Up);
         return root;
     }
 

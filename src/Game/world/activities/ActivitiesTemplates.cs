@@ -36,7 +36,7 @@ public static class ActivitiesTemplates
     /// <summary>The hub, full screen on the top layer: the four tabs under the title, the four views below them.</summary>
     static GameObject BuildHub()
     {
-        var root = EconomyLook.FullScreen(ActivityPanel.PanelNameConst, "活动");
+        var root = ScreenLook.FullScreen(ActivityPanel.PanelNameConst, "活动");
         var panel = root.AddComponent<ActivityPanel>();
         panel.layer = E_UI_Layer.Top;
 
@@ -75,7 +75,7 @@ public static class ActivitiesTemplates
     }
 
     static Text Label(string name, Transform parent, float y, int size, Color color, float height = 36) =>
-        EconomyLook.Label(name, parent, new Vector2(Width, height), new Vector2(0, y), size, color, TextAnchor.MiddleCenter, Up);
+        ScreenLook.Label(name, parent, new Vector2(Width, height), new Vector2(0, y), size, color, TextAnchor.MiddleCenter, Up);
 
     /// <summary>The money tree: the tree, the amount of the next shake, today's shakes, the bonus, the cooldown, the two shakes and the rules.</summary>
     static void BuildMoneyTree(GameObject page)
@@ -93,13 +93,13 @@ public static class ActivitiesTemplates
         Label("timedaily", t, -520, 24, GamePalette.TextLight);
         Label("lingshiadd", t, -562, 20, GamePalette.TextGain, 30);
         Label("BlessCountTimer", t, -600, 24, GamePalette.GoldLight, 32);
-        var one = EconomyLook.Button("btn_1", t, "摇一摇", new Vector2(180, 64), new Vector2(-110, -690), anchor: Up).transform.parent!.gameObject;
+        var one = ScreenLook.Button("btn_1", t, "摇一摇", new Vector2(180, 64), new Vector2(-110, -690), anchor: Up).transform.parent!.gameObject;
         _ = one;
-        var five = EconomyLook.Button("btn_5", t, "五倍摇", new Vector2(180, 64), new Vector2(110, -690), EconomyLook.Kind.Jade, Up).transform.parent!.gameObject;
+        var five = ScreenLook.Button("btn_5", t, "五倍摇", new Vector2(180, 64), new Vector2(110, -690), ScreenLook.Kind.Jade, Up).transform.parent!.gameObject;
         AdsTemplates.AddAdvertMark(five);
         view.advertBadge = RedPointDot.AddNode(five, E_RedPonit_Fun.CheckActivityYQS);
-        EconomyLook.Button("BtnRule", t, "规则", new Vector2(120, 52), new Vector2(-Width / 2 + 70, -24 - 26), EconomyLook.Kind.Blue, Up);
-        EconomyLook.Label("tip", t, new Vector2(Width, 30), new Vector2(0, -770), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text =
+        ScreenLook.Button("BtnRule", t, "规则", new Vector2(120, 52), new Vector2(-Width / 2 + 70, -24 - 26), ScreenLook.Kind.Blue, Up);
+        ScreenLook.Label("tip", t, new Vector2(Width, 30), new Vector2(0, -770), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text =
             "每次摇动间隔30秒，观看广告可获得五倍灵石";
     }
 
@@ -121,13 +121,13 @@ public static class ActivitiesTemplates
             rt.anchoredPosition = new Vector2(195 * MathF.Cos(a), 195 * MathF.Sin(a));
             view.blessitems[i] = cell.GetComponent<BlessItem>()!;
         }
-        var spin = EconomyLook.Button("btn_bless", ring.transform, "转动", new Vector2(180, 64), Vector2.Zero).transform.parent!.gameObject;
+        var spin = ScreenLook.Button("btn_bless", ring.transform, "转动", new Vector2(180, 64), Vector2.Zero).transform.parent!.gameObject;
         view.spinBadge = RedPointDot.AddNode(spin, E_RedPonit_Fun.CheckActivityLuckyTable);
         Label("text_blessnum", t, -572, 24, GamePalette.TextLight);
         Label("luckycost", t, -612, 20, GamePalette.TextGain, 30);
-        EconomyLook.Label("recordTitle", t, new Vector2(Width, 34), new Vector2(0, -656), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "今日记录";
+        ScreenLook.Label("recordTitle", t, new Vector2(Width, 34), new Vector2(0, -656), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "今日记录";
         var listTop = 680f;
-        var content = EconomyLook.ScrollList("recordView", "content", t, new Vector2(Width, height - listTop - 8),
+        var content = ScreenLook.ScrollList("recordView", "content", t, new Vector2(Width, height - listTop - 8),
             new Vector2(0, -listTop - (height - listTop - 8) / 2), new Vector2(Width - 16, 44), Up);
         view.content = content;
     }
@@ -139,7 +139,7 @@ public static class ActivitiesTemplates
         var t = page.transform;
         var board = UIBuild.Box("palace", t, new Vector2(560, 280), new Vector2(0, -24 - 140), Up);
         UIBuild.AddImage(board, "Texture/board/longgong", GamePalette.InkLight).raycastTarget = false;
-        EconomyLook.Label("showTitle", t, new Vector2(Width, 34), new Vector2(0, -340), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Up).text = "秘宝预览";
+        ScreenLook.Label("showTitle", t, new Vector2(Width, 34), new Vector2(0, -340), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Up).text = "秘宝预览";
         var show = UIBuild.Box("showcase", t, new Vector2(Width, 100), new Vector2(0, -370 - 50), Up);
         var shows = 3;
         for (var i = 0; i < shows; i++)
@@ -152,7 +152,7 @@ public static class ActivitiesTemplates
             rt.anchoredPosition = new Vector2((i - (shows - 1) / 2f) * 130, 0);
             view.BlessItems.Add(cell.GetComponent<BlessItem>()!);
         }
-        EconomyLook.Label("luckTitle", t, new Vector2(Width, 30), new Vector2(0, -506), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text = "龙宫气运";
+        ScreenLook.Label("luckTitle", t, new Vector2(Width, 30), new Vector2(0, -506), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text = "龙宫气运";
         var bar = UIBuild.Box("bar", t, new Vector2(480, 26), new Vector2(0, -540), Up);
         UIBuild.AddImage(bar, ResMgr.Common_Url + "bar_bg", GamePalette.InkDeep).type = ImageType.Sliced;
         var fill = UIBuild.AddImage(UIBuild.Stretched("expbar", bar.transform), ResMgr.Common_Url + "bar_fill_gold", GamePalette.Gold);
@@ -166,8 +166,8 @@ public static class ActivitiesTemplates
         Place(view.consumeListdan.gameObject, new Vector2(-160, -640));
         view.consumeListten = CostTemplates.AddConsumeList("consumeListten", t, new Vector2(300, 100), Vector2.Zero, E_Consume_Type.SmallItem);
         Place(view.consumeListten.gameObject, new Vector2(160, -640));
-        EconomyLook.Button("btn_danchou", t, "单抽", new Vector2(180, 64), new Vector2(-160, -740), anchor: Up);
-        EconomyLook.Button("btn_tenchou", t, "十连抽", new Vector2(180, 64), new Vector2(160, -740), EconomyLook.Kind.Jade, Up);
+        ScreenLook.Button("btn_danchou", t, "单抽", new Vector2(180, 64), new Vector2(-160, -740), anchor: Up);
+        ScreenLook.Button("btn_tenchou", t, "十连抽", new Vector2(180, 64), new Vector2(160, -740), ScreenLook.Kind.Jade, Up);
     }
 
     static void Place(GameObject go, Vector2 pos)

@@ -24,13 +24,13 @@ public static class DivinationTemplates
     /// <summary>The pop-up: today's almanac line and text, the fortune rows, the re-roll cost, divine and re-roll.</summary>
     static GameObject BuildPanel()
     {
-        var root = EconomyLook.Popup(SuanGuaPanel.PanelNameConst, new Vector2(640, 860), "算卦", out var box);
+        var root = ScreenLook.Popup(SuanGuaPanel.PanelNameConst, new Vector2(640, 860), "算卦", out var box);
         var panel = root.AddComponent<SuanGuaPanel>();
         panel.layer = E_UI_Layer.Top;
-        EconomyLook.Label("day", box, new Vector2(Width, 40), new Vector2(0, -120), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Up);
-        EconomyLook.Label("desc", box, new Vector2(Width, 34), new Vector2(0, -164), 24, GamePalette.TextLight, TextAnchor.MiddleCenter, Up);
-        EconomyLook.Label("listTitle", box, new Vector2(Width, 34), new Vector2(0, -212), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "今日运势";
-        var content = EconomyLook.ScrollList("bufflistView", "content", box, new Vector2(Width, 368), new Vector2(0, -236 - 184), new Vector2(Width - 16, 80), Up);
+        ScreenLook.Label("day", box, new Vector2(Width, 40), new Vector2(0, -120), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Up);
+        ScreenLook.Label("desc", box, new Vector2(Width, 34), new Vector2(0, -164), 24, GamePalette.TextLight, TextAnchor.MiddleCenter, Up);
+        ScreenLook.Label("listTitle", box, new Vector2(Width, 34), new Vector2(0, -212), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up).text = "今日运势";
+        var content = ScreenLook.ScrollList("bufflistView", "content", box, new Vector2(Width, 368), new Vector2(0, -236 - 184), new Vector2(Width - 16, 80), Up);
         panel.content = content;
         panel.bufflist = content.gameObject.AddComponent<SelectGroup>();
         var cost = ResMgr.GetInstance().Load<GameObject>(ResMgr.Panel_Url + CostTemplates.ConsumeTextName)!;
@@ -40,9 +40,9 @@ public static class DivinationTemplates
         crt.anchorMin = crt.anchorMax = Up;
         crt.anchoredPosition = new Vector2(0, -640);
         panel.itemText = cost.GetComponent<ConsumeItemText>();
-        EconomyLook.Label("costTitle", box, new Vector2(Width, 30), new Vector2(0, -680), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text = "逆天改命消耗";
-        EconomyLook.Button("BtnSuanGua", box, "算卦", new Vector2(180, 64), new Vector2(-110, -770), anchor: Up);
-        EconomyLook.Button("BtnGaiMing", box, "逆天改命", new Vector2(180, 64), new Vector2(110, -770), EconomyLook.Kind.Jade, Up);
+        ScreenLook.Label("costTitle", box, new Vector2(Width, 30), new Vector2(0, -680), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up).text = "逆天改命消耗";
+        ScreenLook.Button("BtnSuanGua", box, "算卦", new Vector2(180, 64), new Vector2(-110, -770), anchor: Up);
+        ScreenLook.Button("BtnGaiMing", box, "逆天改命", new Vector2(180, 64), new Vector2(110, -770), ScreenLook.Kind.Jade, Up);
         return root;
     }
 
@@ -76,9 +76,9 @@ public static class DivinationTemplates
         panel.layer = E_UI_Layer.Top;
         var box = UIBuild.Box("dialog", root.transform, new Vector2(520, 280), Vector2.Zero);
         UIBuild.AddImage(box, ResMgr.Common_Url + "dialog_dark", GamePalette.Ink).raycastTarget = false;
-        EconomyLook.Label("buffname", box.transform, new Vector2(448, 50), new Vector2(0, -70), 30, GamePalette.TextTitle, TextAnchor.MiddleCenter, Up).fontStyle = FontStyle.Bold;
-        EconomyLook.Label("buffdesc", box.transform, new Vector2(448, 40), new Vector2(0, -140), 24, GamePalette.TextLight, TextAnchor.MiddleCenter, Up);
-        EconomyLook.Label("text_time", box.transform, new Vector2(448, 30), new Vector2(0, -210), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up);
+        ScreenLook.Label("buffname", box.transform, new Vector2(448, 50), new Vector2(0, -70), 30, GamePalette.TextTitle, TextAnchor.MiddleCenter, Up).fontStyle = FontStyle.Bold;
+        ScreenLook.Label("buffdesc", box.transform, new Vector2(448, 40), new Vector2(0, -140), 24, GamePalette.TextLight, TextAnchor.MiddleCenter, Up);
+        ScreenLook.Label("text_time", box.transform, new Vector2(448, 30), new Vector2(0, -210), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Up);
         return root;
     }
 }

@@ -37,7 +37,7 @@ internal static class BankTemplates
     /// </summary>
     static GameObject BuildBowl()
     {
-        var root = EconomyLook.FullScreen(JuBaoPenPanel.PanelNameConst, "聚宝盆");
+        var root = ScreenLook.FullScreen(JuBaoPenPanel.PanelNameConst, "聚宝盆");
         var panel = root.AddComponent<JuBaoPenPanel>();
         panel.layer = E_UI_Layer.Top;
 
@@ -71,8 +71,8 @@ internal static class BankTemplates
         var bank = page.AddComponent<TouZhDaiKuan>();
         var t = page.transform;
         var up = new Vector2(0.5f, 1);
-        EconomyLook.Label("moneyShow", t, new Vector2(Width, 40), new Vector2(0, -24), 24, GamePalette.GoldLight, TextAnchor.MiddleRight, up);
-        EconomyLook.Label("heading", t, new Vector2(Width, 36), new Vector2(0, -72), 26, GamePalette.GoldLight, anchor: up).text = "定期存款";
+        ScreenLook.Label("moneyShow", t, new Vector2(Width, 40), new Vector2(0, -24), 24, GamePalette.GoldLight, TextAnchor.MiddleRight, up);
+        ScreenLook.Label("heading", t, new Vector2(Width, 36), new Vector2(0, -72), 26, GamePalette.GoldLight, anchor: up).text = "定期存款";
 
         var tabs = UIBuild.Box("terms", t, new Vector2(Width, 128), new Vector2(0, -160), up);
         var group = tabs.AddComponent<SelectGroup>();
@@ -90,29 +90,29 @@ internal static class BankTemplates
         UIBuild.AddImage(info, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep);
         string[] lines = ["time", "rate", "money", "reward"];
         for (var i = 0; i < lines.Length; i++)
-            EconomyLook.Label(lines[i], info.transform, new Vector2(Width - 40, 40), new Vector2(0, 78 - i * 52), 24,
+            ScreenLook.Label(lines[i], info.transform, new Vector2(Width - 40, 40), new Vector2(0, 78 - i * 52), 24,
                 i == 3 ? GamePalette.TextGain : GamePalette.TextLight);
-        var button = EconomyLook.Button("cunkuan", t, "存款", new Vector2(180, 64), new Vector2(0, -540), anchor: up);
+        var button = ScreenLook.Button("cunkuan", t, "存款", new Vector2(180, 64), new Vector2(0, -540), anchor: up);
         button.gameObject.name = "cunkuanname";
 
-        EconomyLook.Label("heading2", t, new Vector2(Width, 36), new Vector2(0, -640), 26, GamePalette.GoldLight, anchor: up).text = "货币兑换";
-        EconomyLook.Label("exchangeNote", t, new Vector2(Width, 32), new Vector2(0, -684), 20, GamePalette.TextMuted, anchor: up).text = "1仙玉可换1000灵石；2000灵石可换1仙玉";
-        EconomyLook.Button("duihuanlingshi", t, "兑换灵石", new Vector2(180, 64), new Vector2(-110, -760), EconomyLook.Kind.Jade, up);
-        EconomyLook.Button("duihuanxianyu", t, "兑换仙玉", new Vector2(180, 64), new Vector2(110, -760), EconomyLook.Kind.Jade, up);
+        ScreenLook.Label("heading2", t, new Vector2(Width, 36), new Vector2(0, -640), 26, GamePalette.GoldLight, anchor: up).text = "货币兑换";
+        ScreenLook.Label("exchangeNote", t, new Vector2(Width, 32), new Vector2(0, -684), 20, GamePalette.TextMuted, anchor: up).text = "1仙玉可换1000灵石；2000灵石可换1仙玉";
+        ScreenLook.Button("duihuanlingshi", t, "兑换灵石", new Vector2(180, 64), new Vector2(-110, -760), ScreenLook.Kind.Jade, up);
+        ScreenLook.Button("duihuanxianyu", t, "兑换仙玉", new Vector2(180, 64), new Vector2(110, -760), ScreenLook.Kind.Jade, up);
         return bank;
     }
 
     /// <summary>The deposit dialog on the top layer: the amount over the stones left, six step buttons, the confirm button.</summary>
     static GameObject BuildDialog()
     {
-        var root = EconomyLook.Popup(MoneyDuiHuan.PanelNameConst, new Vector2(640, 560), "存款", out var box);
+        var root = ScreenLook.Popup(MoneyDuiHuan.PanelNameConst, new Vector2(640, 560), "存款", out var box);
         root.AddComponent<MoneyDuiHuan>().layer = E_UI_Layer.Top;
-        EconomyLook.Label("cunkuan", box, new Vector2(568, 40), new Vector2(0, 150), 26, GamePalette.TextLight, TextAnchor.MiddleCenter);
-        EconomyLook.Label("have", box, new Vector2(568, 32), new Vector2(0, 104), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter);
+        ScreenLook.Label("cunkuan", box, new Vector2(568, 40), new Vector2(0, 150), 26, GamePalette.TextLight, TextAnchor.MiddleCenter);
+        ScreenLook.Label("have", box, new Vector2(568, 32), new Vector2(0, 104), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter);
         string[] captions = ["+100万", "+500万", "+1000万", "+5000万", "+1亿", "+10亿"];
         for (var i = 0; i < captions.Length; i++)
-            EconomyLook.Button("Btn" + (i + 1), box, captions[i], new Vector2(160, 56), new Vector2(-184 + i % 3 * 184, 20 - i / 3 * 76), EconomyLook.Kind.Jade);
-        EconomyLook.Button("btn_ok", box, "存入", new Vector2(180, 64), new Vector2(0, -200));
+            ScreenLook.Button("Btn" + (i + 1), box, captions[i], new Vector2(160, 56), new Vector2(-184 + i % 3 * 184, 20 - i / 3 * 76), ScreenLook.Kind.Jade);
+        ScreenLook.Button("btn_ok", box, "存入", new Vector2(180, 64), new Vector2(0, -200));
         return root;
     }
 }

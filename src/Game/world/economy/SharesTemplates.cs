@@ -26,15 +26,15 @@ internal static class SharesTemplates
     /// <summary>The market, full screen on the top layer: the jade held, then the day's shares.</summary>
     static GameObject BuildMarket()
     {
-        var root = EconomyLook.FullScreen(TouZhiLiChai.PanelNameConst, "股市");
+        var root = ScreenLook.FullScreen(TouZhiLiChai.PanelNameConst, "股市");
         var panel = root.AddComponent<TouZhiLiChai>();
         panel.layer = E_UI_Layer.Top;
         var up = new Vector2(0.5f, 1);
-        EconomyLook.Label("moneyShow", root.transform, new Vector2(Width, 40), new Vector2(0, -112 - 20), 24, GamePalette.GoldLight, TextAnchor.MiddleRight, up);
+        ScreenLook.Label("moneyShow", root.transform, new Vector2(Width, 40), new Vector2(0, -112 - 20), 24, GamePalette.GoldLight, TextAnchor.MiddleRight, up);
         const float top = 112 + 52;
         const float height = 1280 - top - 24;
-        panel.content = EconomyLook.ScrollList("sv", "content", root.transform, new Vector2(Width, height), new Vector2(0, -top - height / 2), CellSize, up);
-        EconomyLook.Label("empty", root.transform, new Vector2(Width, 40), new Vector2(0, 0), 24, GamePalette.TextMuted, TextAnchor.MiddleCenter).text = "今日没有上市的股票";
+        panel.content = ScreenLook.ScrollList("sv", "content", root.transform, new Vector2(Width, height), new Vector2(0, -top - height / 2), CellSize, up);
+        ScreenLook.Label("empty", root.transform, new Vector2(Width, 40), new Vector2(0, 0), 24, GamePalette.TextMuted, TextAnchor.MiddleCenter).text = "今日没有上市的股票";
         return root;
     }
 
@@ -54,51 +54,51 @@ internal static class SharesTemplates
     {
         var root = GameObject.CreateUI(TouZhiLiChai.CellName);
         root.rectTransform!.sizeDelta = CellSize;
-        EconomyLook.RowGround(root);
+        ScreenLook.RowGround(root);
         root.AddComponent<GuPiaoSub>();
         var t = root.transform;
         var left = new Vector2(0, 0.5f);
         Picture(t, new Vector2(20 + 50, 30), left);
-        EconomyLook.Label("subname", t, new Vector2(440, 36), new Vector2(140 + 220, 66), 24, GamePalette.TextTitle, anchor: left);
-        EconomyLook.Label("kucun", t, new Vector2(200, 30), new Vector2(140 + 100, 26), 20, GamePalette.TextMuted, anchor: left);
-        EconomyLook.Label("nowhave", t, new Vector2(200, 30), new Vector2(340 + 100, 26), 20, GamePalette.TextMuted, anchor: left);
-        EconomyLook.Label("priceinit", t, new Vector2(200, 30), new Vector2(140 + 100, -10), 20, GamePalette.TextLight, anchor: left);
-        EconomyLook.Label("pricenow", t, new Vector2(200, 30), new Vector2(340 + 100, -10), 20, GamePalette.TextGain, anchor: left);
+        ScreenLook.Label("subname", t, new Vector2(440, 36), new Vector2(140 + 220, 66), 24, GamePalette.TextTitle, anchor: left);
+        ScreenLook.Label("kucun", t, new Vector2(200, 30), new Vector2(140 + 100, 26), 20, GamePalette.TextMuted, anchor: left);
+        ScreenLook.Label("nowhave", t, new Vector2(200, 30), new Vector2(340 + 100, 26), 20, GamePalette.TextMuted, anchor: left);
+        ScreenLook.Label("priceinit", t, new Vector2(200, 30), new Vector2(140 + 100, -10), 20, GamePalette.TextLight, anchor: left);
+        ScreenLook.Label("pricenow", t, new Vector2(200, 30), new Vector2(340 + 100, -10), 20, GamePalette.TextGain, anchor: left);
         var right = new Vector2(1, 0.5f);
-        EconomyLook.Button("buttonitem", t, "走势", new Vector2(120, 52), new Vector2(-20 - 60 - 2 * 136, -60), EconomyLook.Kind.Blue, right);
-        EconomyLook.Button("buttonsale", t, "出售", new Vector2(120, 52), new Vector2(-20 - 60 - 136, -60), EconomyLook.Kind.Jade, right);
-        EconomyLook.Button("buttonbuy", t, "购买", new Vector2(120, 52), new Vector2(-20 - 60, -60), EconomyLook.Kind.Gold, right);
+        ScreenLook.Button("buttonitem", t, "走势", new Vector2(120, 52), new Vector2(-20 - 60 - 2 * 136, -60), ScreenLook.Kind.Blue, right);
+        ScreenLook.Button("buttonsale", t, "出售", new Vector2(120, 52), new Vector2(-20 - 60 - 136, -60), ScreenLook.Kind.Jade, right);
+        ScreenLook.Button("buttonbuy", t, "购买", new Vector2(120, 52), new Vector2(-20 - 60, -60), ScreenLook.Kind.Gold, right);
         return root;
     }
 
     /// <summary>The trade dialog on the top layer, laid out as the shared quantity dialog.</summary>
     static GameObject BuildTrade()
     {
-        var root = EconomyLook.Popup(GuPiaoBuyNumPanel.PanelNameConst, new Vector2(640, 660), "", out var box);
+        var root = ScreenLook.Popup(GuPiaoBuyNumPanel.PanelNameConst, new Vector2(640, 660), "", out var box);
         root.AddComponent<GuPiaoBuyNumPanel>().layer = E_UI_Layer.Top;
         const float top = 330;
         Picture(box, new Vector2(-320 + 36 + 50, top - 170));
-        EconomyLook.Label("itemname", box, new Vector2(400, 40), new Vector2(-320 + 36 + 100 + 24 + 200, top - 148), 26, GamePalette.GoldLight);
-        EconomyLook.Label("limit", box, new Vector2(400, 32), new Vector2(-320 + 36 + 100 + 24 + 200, top - 194), 20, GamePalette.TextMuted);
+        ScreenLook.Label("itemname", box, new Vector2(400, 40), new Vector2(-320 + 36 + 100 + 24 + 200, top - 148), 26, GamePalette.GoldLight);
+        ScreenLook.Label("limit", box, new Vector2(400, 32), new Vector2(-320 + 36 + 100 + 24 + 200, top - 194), 20, GamePalette.TextMuted);
 
         const float rowA = top - 300, rowB = top - 380;
-        EconomyLook.Button("btn_reduce", box, "-1", new Vector2(120, 52), new Vector2(-190, rowA), EconomyLook.Kind.Jade);
+        ScreenLook.Button("btn_reduce", box, "-1", new Vector2(120, 52), new Vector2(-190, rowA), ScreenLook.Kind.Jade);
         var field = UIBuild.Box("inputField", box, new Vector2(200, 64), new Vector2(0, rowA));
         UIBuild.AddImage(field, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep);
         var input = field.AddComponent<InputField>();
         input.contentType = ContentType.IntegerNumber;
         input.characterLimit = 12;
         input.textComponent = UIBuild.AddText(UIBuild.Stretched("text", field.transform), "", 26, GamePalette.TextLight);
-        EconomyLook.Button("btn_add", box, "+1", new Vector2(120, 52), new Vector2(190, rowA), EconomyLook.Kind.Jade);
-        EconomyLook.Button("btn_reducefiveten", box, "-50", new Vector2(120, 52), new Vector2(-204, rowB), EconomyLook.Kind.Jade);
-        EconomyLook.Button("btn_reduceten", box, "-10", new Vector2(120, 52), new Vector2(-68, rowB), EconomyLook.Kind.Jade);
-        EconomyLook.Button("btn_addten", box, "+10", new Vector2(120, 52), new Vector2(68, rowB), EconomyLook.Kind.Jade);
-        EconomyLook.Button("btn_addfiveten", box, "+50", new Vector2(120, 52), new Vector2(204, rowB), EconomyLook.Kind.Jade);
+        ScreenLook.Button("btn_add", box, "+1", new Vector2(120, 52), new Vector2(190, rowA), ScreenLook.Kind.Jade);
+        ScreenLook.Button("btn_reducefiveten", box, "-50", new Vector2(120, 52), new Vector2(-204, rowB), ScreenLook.Kind.Jade);
+        ScreenLook.Button("btn_reduceten", box, "-10", new Vector2(120, 52), new Vector2(-68, rowB), ScreenLook.Kind.Jade);
+        ScreenLook.Button("btn_addten", box, "+10", new Vector2(120, 52), new Vector2(68, rowB), ScreenLook.Kind.Jade);
+        ScreenLook.Button("btn_addfiveten", box, "+50", new Vector2(120, 52), new Vector2(204, rowB), ScreenLook.Kind.Jade);
 
-        EconomyLook.Label("pricelabel", box, new Vector2(120, 40), new Vector2(-320 + 36 + 60, top - 480), 24, GamePalette.TextLight).text = "金额：";
+        ScreenLook.Label("pricelabel", box, new Vector2(120, 40), new Vector2(-320 + 36 + 60, top - 480), 24, GamePalette.TextLight).text = "金额：";
         var price = CostTemplates.AddConsumeList("consumeList", box, new Vector2(400, CostTemplates.SmallCell), new Vector2(44, top - 480), E_Consume_Type.SmallItem);
         price.GetComponent<HorizontalLayoutGroup>()!.childAlignment = TextAnchor.MiddleLeft;
-        var caption = EconomyLook.Button("btn_buy", box, "", new Vector2(180, 64), new Vector2(0, -top + 36 + 32 + 10));
+        var caption = ScreenLook.Button("btn_buy", box, "", new Vector2(180, 64), new Vector2(0, -top + 36 + 32 + 10));
         caption.gameObject.name = "bntname";
         caption.fontStyle = FontStyle.Bold;
         return root;
@@ -123,8 +123,8 @@ internal static class SharesTemplates
         close.AddComponent<ButtonSound>();
         var up = new Vector2(0.5f, 1);
         Picture(box.transform, new Vector2(-320 + 36 + 50, -96 - 50 - 20), up);
-        EconomyLook.Label("itemname", box.transform, new Vector2(420, 36), new Vector2(-320 + 36 + 100 + 24 + 210, -136), 26, GamePalette.TextInk, anchor: up);
-        var desc = EconomyLook.Label("desc", box.transform, new Vector2(420, 60), new Vector2(-320 + 36 + 100 + 24 + 210, -190), 20, GamePalette.TextInk, TextAnchor.UpperLeft, up);
+        ScreenLook.Label("itemname", box.transform, new Vector2(420, 36), new Vector2(-320 + 36 + 100 + 24 + 210, -136), 26, GamePalette.TextInk, anchor: up);
+        var desc = ScreenLook.Label("desc", box.transform, new Vector2(420, 60), new Vector2(-320 + 36 + 100 + 24 + 210, -190), 20, GamePalette.TextInk, TextAnchor.UpperLeft, up);
         desc.horizontalOverflow = HorizontalWrapMode.Wrap;
         const float listTop = 96 + 140 + 16;
         const float listHeight = 1000 - listTop - 40;

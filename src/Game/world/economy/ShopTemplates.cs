@@ -24,7 +24,7 @@ internal static class ShopTemplates
     /// <summary>The shop as a full screen on the top layer: the title (the shop's name), the close button and the shop's body.</summary>
     static GameObject BuildShopPanel()
     {
-        var root = EconomyLook.FullScreen(ShopPanel.PanelNameConst, "商店");
+        var root = ScreenLook.FullScreen(ShopPanel.PanelNameConst, "商店");
         var body = UIBuild.Stretched("body", root.transform);
         body.rectTransform!.offsetMin = new Vector2(24, 24);
         body.rectTransform.offsetMax = new Vector2(-24, -112);
@@ -46,17 +46,17 @@ internal static class ShopTemplates
         const float bar = 150;
 
         var items = UIBuild.Stretched("items", parent);
-        panel.content1 = EconomyLook.ScrollList("sv1", "content1", items.transform, new Vector2(Width, height - bar - 12), new Vector2(0, -(height - bar - 12) / 2), CellSize, new Vector2(0.5f, 1));
+        panel.content1 = ScreenLook.ScrollList("sv1", "content1", items.transform, new Vector2(Width, height - bar - 12), new Vector2(0, -(height - bar - 12) / 2), CellSize, new Vector2(0.5f, 1));
 
         var fresh = UIBuild.Box("fresh", parent, new Vector2(Width, bar), new Vector2(0, bar / 2), new Vector2(0.5f, 0));
         UIBuild.AddImage(fresh, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep);
         panel.itemText = CostLine("itemText", fresh.transform, new Vector2(-90, 36));
-        EconomyLook.Button("btnfresh", fresh.transform, "刷新", new Vector2(180, 64), new Vector2(Width / 2 - 110, 36), EconomyLook.Kind.Jade);
+        ScreenLook.Button("btnfresh", fresh.transform, "刷新", new Vector2(180, 64), new Vector2(Width / 2 - 110, 36), ScreenLook.Kind.Jade);
         panel.itemTextall = CostLine("itemTextall", fresh.transform, new Vector2(-90, -36));
-        EconomyLook.Button("btnbuyall", fresh.transform, "一键购买", new Vector2(180, 64), new Vector2(Width / 2 - 110, -36));
+        ScreenLook.Button("btnbuyall", fresh.transform, "一键购买", new Vector2(180, 64), new Vector2(Width / 2 - 110, -36));
 
         var items2 = UIBuild.Stretched("items2", parent);
-        panel.content2 = EconomyLook.ScrollList("sv2", "content2", items2.transform, new Vector2(Width, height), new Vector2(0, -height / 2), CellSize, new Vector2(0.5f, 1));
+        panel.content2 = ScreenLook.ScrollList("sv2", "content2", items2.transform, new Vector2(Width, height), new Vector2(0, -height / 2), CellSize, new Vector2(0.5f, 1));
 
         sheet.objs.AddRange([items, fresh, items2]);
         return panel;
@@ -77,17 +77,17 @@ internal static class ShopTemplates
     {
         var root = GameObject.CreateUI(ShopPanel.CellName);
         root.rectTransform!.sizeDelta = CellSize;
-        EconomyLook.RowGround(root);
+        ScreenLook.RowGround(root);
         var cell = root.AddComponent<ShopItemPrefab>();
         var item = CellTemplates.BuildItem<BaseItem>("bagItem", root.transform);
         var rt = item.gameObject.rectTransform!;
         rt.anchorMin = rt.anchorMax = new Vector2(0, 0.5f);
         rt.anchoredPosition = new Vector2(20 + 50, 0);
         cell.bagItem = item;
-        EconomyLook.Label("name", root.transform, new Vector2(220, 36), new Vector2(140 + 110, 22), 24, GamePalette.TextLight, anchor: new Vector2(0, 0.5f));
-        EconomyLook.Label("limit", root.transform, new Vector2(220, 30), new Vector2(140 + 110, -22), 20, GamePalette.TextMuted, anchor: new Vector2(0, 0.5f));
+        ScreenLook.Label("name", root.transform, new Vector2(220, 36), new Vector2(140 + 110, 22), 24, GamePalette.TextLight, anchor: new Vector2(0, 0.5f));
+        ScreenLook.Label("limit", root.transform, new Vector2(220, 30), new Vector2(140 + 110, -22), 20, GamePalette.TextMuted, anchor: new Vector2(0, 0.5f));
         cell.consumeList = CostTemplates.AddConsumeList("consumeList", root.transform, new Vector2(CostTemplates.SmallCell, CostTemplates.SmallCell), new Vector2(CellSize.X / 2 - 140 - 60 - 20, 0), E_Consume_Type.SmallItem);
-        EconomyLook.Button("btn_buy", root.transform, "购买", new Vector2(120, 52), new Vector2(CellSize.X / 2 - 80, 0));
+        ScreenLook.Button("btn_buy", root.transform, "购买", new Vector2(120, 52), new Vector2(CellSize.X / 2 - 80, 0));
         return root;
     }
 }

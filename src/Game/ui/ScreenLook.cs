@@ -4,10 +4,10 @@ using Engine.UI;
 using Game.art;
 using Game.framework;
 
-namespace Game.world;
+namespace Game.ui;
 
-/// <summary>The pieces the shop, market and bank screens are built from, in the game's style.</summary>
-internal static class EconomyLook
+/// <summary>The pieces feature screens are built from, in the game's style (docs/ui-style.md): screens, pop-ups, labels, buttons, scrolling lists.</summary>
+public static class ScreenLook
 {
     /// <summary>A full screen: the ground, the title ribbon (caption "TitleCode") and the close button.</summary>
     public static GameObject FullScreen(string name, string title)
