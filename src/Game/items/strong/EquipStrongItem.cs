@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using Game.config;
 using Game.framework;
@@ -25,7 +26,12 @@ public class EquipStrongItem : BaseItem
     {
         WirePress();
         var lv = StrongRules.Level(_index);
-        ItemPic.gameObject.SetActive(false);
+        // The picture stays as the press area under the slot's empty-slot art.
+        ItemPic.sprite = null;
+        ItemPic.color = Color.clear;
+        ItemPic.gameObject.SetActive(true);
+        if (ItemChar != null)
+            ItemChar.text = "";
         SetFrame(ItemPaths.Item("pos_" + _index));
         if (Level != null)
             Level.text = "Lv." + lv;
