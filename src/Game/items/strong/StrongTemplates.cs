@@ -11,8 +11,8 @@ namespace Game.items;
 public static class StrongTemplates
 {
     /// <summary>
-    /// The six slot cells in a row at the top, the large cell of the chosen slot with its chance,
-    /// the two attribute lists side by side, the cost, the material stock and the button.
+    /// The six slot cells in a row at the top, the large cell of the chosen slot with its chance
+    /// above the bag's mode tabs; below them the two attribute lists side by side, the cost, the material stock and the button.
     /// </summary>
     public static void Fill(GameObject page)
     {
@@ -27,14 +27,14 @@ public static class StrongTemplates
         panel.strongItem = Cell(t, "strongItem", 0, new Vector2(0, 270));
         panel.strongItem.strongPanel = panel;
         panel.strongItem.gameObject.rectTransform!.sizeDelta = new Vector2(140, 140);
-        panel.chanceText = ItemsLook.Label(t, "chance", new Vector2(400, 40), new Vector2(0, 170), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter);
-        panel.nowlevel = ItemsLook.Label(t, "nowlevel", new Vector2(320, 40), new Vector2(-165, 110), 24, GamePalette.TextLight, TextAnchor.MiddleCenter);
-        panel.nextlevel = ItemsLook.Label(t, "nextlevel", new Vector2(320, 40), new Vector2(165, 110), 24, GamePalette.TextLight, TextAnchor.MiddleCenter);
-        panel.content_now = List(t, "content_now", new Vector2(-165, 0));
-        panel.content_next = List(t, "content_next", new Vector2(165, 0));
-        panel.consume = CostTemplates.AddConsumeList("consume", t, new Vector2(600, 110), new Vector2(0, -150), E_Consume_Type.BigItem);
-        panel.moneyShow = ItemsLook.Label(t, "moneyShow", new Vector2(400, 36), new Vector2(0, -230), 22, GamePalette.TextLight, TextAnchor.MiddleCenter);
-        panel.btn_ok = ItemsLook.Button(t, "btn_ok", "强化", new Vector2(0, -310)).GetComponent<Button>();
+        panel.chanceText = ItemsLook.Label(t, "chance", new Vector2(400, 40), new Vector2(0, 150), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter);
+        panel.nowlevel = ItemsLook.Label(t, "nowlevel", new Vector2(320, 40), new Vector2(-165, -40), 24, GamePalette.TextLight, TextAnchor.MiddleCenter);
+        panel.nextlevel = ItemsLook.Label(t, "nextlevel", new Vector2(320, 40), new Vector2(165, -40), 24, GamePalette.TextLight, TextAnchor.MiddleCenter);
+        panel.content_now = List(t, "content_now", new Vector2(-165, -150));
+        panel.content_next = List(t, "content_next", new Vector2(165, -150));
+        panel.consume = CostTemplates.AddConsumeList("consume", t, new Vector2(600, 110), new Vector2(0, -310), E_Consume_Type.BigItem);
+        panel.moneyShow = ItemsLook.Label(t, "moneyShow", new Vector2(400, 36), new Vector2(0, -390), 22, GamePalette.TextLight, TextAnchor.MiddleCenter);
+        panel.btn_ok = ItemsLook.Button(t, "btn_ok", "强化", new Vector2(0, -470)).GetComponent<Button>();
     }
 
     static EquipStrongItem Cell(Transform parent, string name, int slot, Vector2 pos)
