@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.config;
 using Game.framework;
+using Game.gameflow;
 using Game.ui;
 
 namespace Game.items;
@@ -13,6 +14,7 @@ public class EquipStrongItem : BaseItem
     public List<ItemConsume> itemConsume = [];
     public Text? Level;
     public Image? Select;
+    public RedPointLogic? badge;
 
     protected override void OnEnable()
     {
@@ -36,6 +38,7 @@ public class EquipStrongItem : BaseItem
         if (Level != null)
             Level.text = "Lv." + lv;
         itemConsume = StrongRules.Cost(lv);
+        badge?.BindData(itemConsume);
         Select?.gameObject.SetActive(strongPanel != null && strongPanel.index == _index && this != strongPanel.strongItem);
     }
 

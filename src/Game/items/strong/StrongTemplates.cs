@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.art;
 using Game.framework;
+using Game.gameflow;
 using Game.ui;
 
 namespace Game.items;
@@ -22,6 +23,8 @@ public static class StrongTemplates
         {
             var cell = Cell(t, "slot" + k, k, new Vector2((k - 2.5f) * 110, 440));
             cell.strongPanel = panel;
+            // The badge lights while the slot's next enhancement is affordable.
+            cell.badge = RedPointDot.AddNode(cell.gameObject, E_RedPonit_Fun.CheckItemEnough);
             panel.main_btns.Add(cell);
         }
         panel.strongItem = Cell(t, "strongItem", 0, new Vector2(0, 270));

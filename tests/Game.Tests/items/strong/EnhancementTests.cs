@@ -62,7 +62,10 @@ public class EnhancementTests
         bed.Boot.W.Step();
         Assert.Equal(2, page.index);
         Assert.Equal("成功率：100%", page.chanceText!.text);
+        Game.gameflow.RedPointMgr.GetInstance().Init();
         GiveCost(bed, 0);
+        // The cell's badge lights once the cost is affordable.
+        bed.Until(() => page.main_btns[2].badge!.redPoint!.activeSelf);
         var power = PlayerAttrMgr.GetInstance();
         bed.Press(Bag(bed), "btn_ok");
         Assert.Equal([0, 0, 1, 0, 0, 0], Levels);
