@@ -65,6 +65,8 @@ public sealed class ItemsGalleryTour : Behaviour
                 break;
             case 1:
                 bag?.ShowMode(1);
+                // The slots filled from the automatic pick, to show them drawn.
+                bag?.transform.FindDeep("ronglian")?.GetComponent<EquipRongLian>()?.AddItems();
                 break;
             case 2:
                 ui.ShowPanel<BagSuitPanel>(BagSuitPanel.PanelNameConst, null, E_UI_Layer.Top);
