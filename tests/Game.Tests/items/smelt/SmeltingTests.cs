@@ -77,6 +77,21 @@ public class SmeltingTests
     }
 
     [Fact]
+    public void ARollThatGivesNothingShowsNothingAndSellsNothing()
+    {
+        var (bed, bag, page) = OpenMelt();
+        using var _ = bed;
+        var info = bed.Info;
+        page.AddItems();
+        var six = page.dc_ronglian.Values.ToList();
+        GameSheetMgr.dc_globalInfo.EquipDropId = 0;
+        bed.Press(bag, "btn_ronglian");
+        Assert.All(six, p => Assert.Contains(p!, info.PlayerEquips));
+        Assert.Equal(six, page.dc_ronglian.Values.ToList());
+        Assert.False(page.bg_reward!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void PressingBagCellsPicksAndFreesSlots()
     {
         var (bed, bag, page) = OpenMelt();
