@@ -8,7 +8,7 @@ namespace Game.items;
 /// <summary>
 /// The gallery page of the item screens over the bag of a long game: after a short pause it
 /// opens the bag, then every 30 frames the next screen (the bag while smelting, the suit filter, a piece's comparison, a
-/// bag item's detail, the quantity dialog, the where-to-obtain guide), once; then it closes them
+/// bag item's detail, the quantity dialog, the where-to-obtain guide, the bag while enhancing), once; then it closes them
 /// and the gallery's page buttons are free again. Leaving the page closes them too.
 /// </summary>
 public sealed class ItemsGalleryTour : Behaviour
@@ -22,7 +22,7 @@ public sealed class ItemsGalleryTour : Behaviour
         [BagPanel.PanelNameConst, BagSuitPanel.PanelNameConst, EquipInfoPanel.PanelNameConst, ItemBagDetailInfo.PanelNameConst, ShopBuyNumPanel.PanelNameConst, ItemDropPathPanel.PanelNameConst];
 
     /// <summary>The bag, the bag while smelting, then one screen for each other panel.</summary>
-    static int Screens => Panels.Length + 1;
+    static int Screens => Panels.Length + 2;
 
     int frame;
 
@@ -65,6 +65,8 @@ public sealed class ItemsGalleryTour : Behaviour
                 break;
             case 1:
                 bag?.ShowMode(1);
+                // The slots filled from the automatic pick, to show them drawn.
+                bag?.transform.FindDeep("ronglian")?.GetComponent<EquipRongLian>()?.AddItems();
                 break;
             case 2:
                 ui.ShowPanel<BagSuitPanel>(BagSuitPanel.PanelNameConst, null, E_UI_Layer.Top);
@@ -82,6 +84,9 @@ public sealed class ItemsGalleryTour : Behaviour
             case 5:
                 if (Stack(2001002) is { } pouch)
                     ui.ShowPanel<ShopBuyNumPanel>(ShopBuyNumPanel.PanelNameConst, p => p.InitInfo(pouch, E_ItemClickType.Use, null), E_UI_Layer.Top);
+                break;
+            case 7:
+                bag?.ShowMode(2);
                 break;
             default:
                 ui.ShowPanel<ItemDropPathPanel>(ItemDropPathPanel.PanelNameConst, p => p.InitInfo(2002002), E_UI_Layer.Top);

@@ -65,9 +65,13 @@ public static class BagTemplates
         var power = ItemsLook.Label(equip.transform, "equippower", new Vector2(300, 44), new Vector2(0, 40), 30, GamePalette.GoldLight, TextAnchor.MiddleCenter);
         power.fontStyle = FontStyle.Bold;
         ItemsLook.Button(equip.transform, "BtnFaBao", "灵宝", new Vector2(0, -140), main: false);
-        // The smelting and enhancement pages are filled by their own screens.
-        pages.Add(Page(root.transform, "ronglian", new Vector2(672, 440), new Vector2(0, -330)));
-        pages.Add(Page(root.transform, "strong", new Vector2(672, 1080), new Vector2(0, -640)));
+        // The smelting and enhancement pages, filled by their own screens.
+        var ronglian = Page(root.transform, "ronglian", new Vector2(672, 440), new Vector2(0, -330));
+        SmeltTemplates.Fill(ronglian);
+        pages.Add(ronglian);
+        var strong = Page(root.transform, "strong", new Vector2(672, 1080), new Vector2(0, -640));
+        StrongTemplates.Fill(strong);
+        pages.Add(strong);
 
         // Mode tabs and filter buttons.
         Tabs(root.transform, "modes", [("btn_wear", "穿戴"), ("btn_melt", "熔炼"), ("btn_strong", "强化")], new Vector2(140, 56), 150, -600);
