@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.config;
 using Game.framework;
 using Game.gameflow;
@@ -87,15 +88,18 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
     public SceneDataMgr()
     {
         frameStep = Step;
-        // The default battle layout (world units; the camera looks at the origin).
-        playerPos = [new(-3, 0, 0), new(-4.2f, 1.6f, 0), new(-4.2f, 0.5f, 0), new(-4.2f, -0.6f, 0), new(-4.2f, -1.7f, 0), new(-4.5f, 0.8f, 0), new(-4.5f, -0.8f, 0)];
-        monsterPos[0] = new(1.5f, 0.5f, 0);
-        monsterPos[1] = new(3, 0.3f, 0);
-        monsterPos[2] = new(3, 0, 0);
-        monsterPos[3] = new(0, 3, 0);
-        monsterPos[4] = new(0, -2, 0);
-        monsterPos[5] = new(0, 0, 0);
-        monsterPos[6] = new(5, 0, 0);
+        // The default battle layout on the portrait screen (world units; the camera looks at the
+        // origin and shows about ±2.8 across, ±5 up and down, with the header above y 2.9 and the
+        // tab bar below y −3.2): the player low in the middle with the skill slots and allies
+        // beside him, the monsters' area above him.
+        playerPos = [new(0, -1.8f, 0), new(-1.5f, -1.0f, 0), new(-1.5f, -2.4f, 0), new(1.5f, -1.0f, 0), new(1.5f, -2.4f, 0), new(-1.2f, -2.6f, 0), new(1.2f, -2.6f, 0)];
+        monsterPos[0] = new(0, 1.0f, 0);
+        monsterPos[1] = new(0, 1.3f, 0);
+        monsterPos[2] = new(0, 1.2f, 0);
+        monsterPos[3] = new(0, 2.2f, 0);
+        monsterPos[4] = new(0, 0.2f, 0);
+        monsterPos[5] = new(-2.3f, 0, 0);
+        monsterPos[6] = new(2.3f, 0, 0);
         for (var i = 0; i < dropPos.Length; i++)
             dropPos[i] = new(-1 + (i % 8) * 0.6f, -2.2f + (i / 8) * 0.5f, 0);
         for (var i = 0; i < Pets.Length; i++)
@@ -161,6 +165,7 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
         var events = Events;
         events.AddEventListener<int>(EventDefine.LevelUp, LevelUp);
         events.AddEventListener(EventDefine.MapInfoChange, RefreshBackground);
+        RefreshBackground();
         events.AddEventListener<GameObject>(EventDefine.MonstorDieToSceneMgr, MonstorDieToSceneMgr);
         events.AddEventListener(EventDefine.PlayerDie, PlayerDie);
         events.AddEventListener(EventDefine.ResetSceneState, ResetSceneState);
@@ -274,9 +279,21 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
     /// <summary>The battle background follows the row of the map the player is on.</summary>
     public void RefreshBackground()
     {
-        if (GameSheetMgr.dc_map.TryGetValue(MapRecord.MapID, out var row))
-            bgpic = ResMgr.BattleBg_url + row.BgPic;
+        if (!GameSheetMgr.dc_map.TryGetValue(MapRecord.MapID, out var row))
+            return;
+        bgpic = ResMgr.BattleBg_url + row.BgPic;
+        // The backdrop fills the screen behind every fighter.
+        if (background.IsNullOrDestroyed())
+        {
+            var go = new GameObject("battle_bg");
+            background = go.AddComponent<SpriteRenderer>();
+            background.size = new Vector2(Screen.Width / Screen.PixelsPerUnit, Screen.Height / Screen.PixelsPerUnit);
+            background.sortingOrder = FigureBodies.BodyOrder - 1000;
+        }
+        background!.sprite = GameWorld.Current.Resources.GetSprite(bgpic);
     }
+
+    SpriteRenderer? background;
 
     static void PlaySound(string name) => MusicMgr.GetInstance().PlayOtherSound(name, false, null);
 
