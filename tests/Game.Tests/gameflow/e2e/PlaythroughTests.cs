@@ -1,8 +1,12 @@
 using Engine;
+using Engine.UI;
+using Game.config;
+using Game.cultivation;
 using Game.framework;
 using Game.gameflow;
 using Game.player;
 using Game.scenes;
+using Game.world;
 
 namespace Game.Tests.gameflow.e2e;
 
@@ -40,11 +44,17 @@ public class PlaythroughTests
     /// <summary>Plays the tutorial chain: taps the shown button or the veil until the guide is over.</summary>
     static void PlayTutorial(TestWorld w)
     {
+        var p = PlayerInfoMgr.GetInstance().playerInfo;
+        PlayDialogues(w, () => p.GuildStep >= 2 && p.GuildStepHasExec.Contains(DialogueRules.FirstGuide), 40 * 600);
+    }
+
+    /// <summary>Taps through the dialogue shown (the shown button, else the veil) until done holds and no chain plays.</summary>
+    static void PlayDialogues(TestWorld w, Func<bool> done, int frames = 40 * 60)
+    {
         var panel = StartUpKit.Panel<DialoguePanel>(DialoguePanel.PanelNameConst)!;
-        var info = PlayerInfoMgr.GetInstance();
-        for (var frame = 0; frame < 40 * 600; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
-            if (info.playerInfo.GuildStep >= 2 && info.playerInfo.GuildStepHasExec.Contains(DialogueRules.FirstGuide) && !panel.IsPlaying)
+            if (done() && !panel.IsPlaying && Open<BasePanel>(CommonLoading.PanelNameConst) == null)
                 return;
             w.Step();
             Assert.Empty(w.Errors);
@@ -58,7 +68,96 @@ public class PlaythroughTests
             else if (mask is { activeInHierarchy: true })
                 w.Host.Click(mask);
         }
-        Assert.Fail("the tutorial stalled at step " + panel.nowDialogueId);
+        Assert.Fail("the dialogue stalled at step " + panel.nowDialogueId);
+    }
+
+    static T? Open<T>(string name) where T : BasePanel => UIMgr.GetInstance().GetPanel<T>(name);
+
+    static void Press(TestWorld w, GameObject go)
+    {
+        var hit = Raycaster.Raycast(w.World, Engine.Hosting.HeadlessHost.ScreenCenter(go));
+        var path = "";
+        for (var t = hit?.transform; t != null; t = t.parent)
+            path = t.name + "/" + path;
+        Assert.True(w.Host.Click(go), go.name + " is covered by " + path);
+        w.Step(3);
+    }
+
+    /// <summary>Presses the screen's close button and waits for it to go.</summary>
+    static void Close(TestWorld w, string screen)
+    {
+        w.Step(5);
+        var panel = Open<BasePanel>(screen)!;
+        var close = panel.transform.FindDeep("close") ?? panel.transform.FindDeep("btn_close");
+        if (close != null)
+            Press(w, close.gameObject);
+        else
+        {
+            // A pop-up without a close button closes by a tap on its veil, away from its box.
+            Assert.True(panel.transform.FindDeep("PanelMask") != null, screen + " has no way to close");
+            w.Host.ClickAt(new System.Numerics.Vector2(8, 8));
+        }
+        Assert.True(w.Host.StepUntil(() => Open<BasePanel>(screen) == null, 30), screen + " did not close");
+    }
+
+    /// <summary>The side buttons and the screen each opens.</summary>
+    static readonly (string button, string screen)[] SideScreens =
+    [
+        ("btn_speed", AttrPanelSpeed.PanelNameConst), ("btn_attr", AttrDetailsPanel.PanelNameConst),
+        ("btn_reamlskill", SkillTemplates.AttrReamlUpSkill), ("btn_method", GameIntroductionPanel.PanelNameConst),
+        ("btn_jubaopen", JuBaoPenPanel.PanelNameConst), ("PlayerBuff", PlayerBuffPanel.PanelNameConst),
+        ("tempbuff", PlayerTempBuffPanel.PanelNameConst), ("PlayerHeadIcon", SettingsKeys.SettingPanel),
+        ("btn_hangup", OutLineRewardPanle.PanelNameConst),
+    ];
+
+    /// <summary>Opens every tab and goes back to the fight, then opens and closes every side button's screen.</summary>
+    static void VisitMainScreen(TestWorld w)
+    {
+        var main = Open<MainPanel>(MainPanel.PanelNameConst)!;
+        var side = Open<OtherButtonPanel>(OtherButtonPanel.PanelNameConst)!;
+        // The gated tabs open once the player has come that far.
+        foreach (var gate in new[] { "Skill", "Activity", "Home" })
+            foreach (var id in GameSheetMgr.dc_functionOpen[gate].Conditions ?? [])
+            {
+                PlayerTaskMgr.GetInstance().playTaskInfo.condionHistoryEnough.Add(id);
+                EventCenter.GetInstance().EventTrigger(EventDefine.ConditionChange, id);
+            }
+        // A tab's screen covers the whole screen; its close button leads back to the fight.
+        foreach (var tab in MainPanel.Tabs.Skip(1))
+            if (Open<BasePanel>(tab) != null)
+                Close(w, tab);
+        // The home tab travels to the home garden; the fight tab travels back.
+        Press(w, main.selectGroup!.dc_objs[MainPanel.HomePanel]);
+        PlayDialogues(w, () => main.now_panel == MainPanel.HomePanel && MainSeams.Director.NowMapId == GameSheetMgr.dc_globalInfo.ZhuangYuanMapId);
+        Press(w, main.selectGroup!.dc_objs[MainPanel.FightPanel]);
+        PlayDialogues(w, () => main.now_panel == MainPanel.FightPanel && MainSeams.Director.NowMapId != GameSheetMgr.dc_globalInfo.ZhuangYuanMapId);
+        // The world map screen is not built yet: its tab stays locked for a new player and
+        // only tells what opens it. Once the screen exists, meet the "World" gate here and
+        // let the loop below open and close it.
+        Press(w, main.selectGroup!.dc_objs[MainPanel.MapPanel]);
+        Assert.Equal(MainPanel.FightPanel, main.now_panel);
+        foreach (var tab in MainPanel.Tabs.Skip(3))
+        {
+            Press(w, main.selectGroup!.dc_objs[tab]);
+            Assert.True(w.Host.StepUntil(() => main.now_panel == tab && Open<BasePanel>(tab) != null, 30), tab + " did not open");
+            Close(w, tab);
+            // Closed by its own button, the screen opens again from its tab.
+            Press(w, main.selectGroup!.dc_objs[tab]);
+            Assert.True(w.Host.StepUntil(() => Open<BasePanel>(tab) != null, 30), tab + " did not open again");
+            Close(w, tab);
+            Press(w, main.selectGroup!.dc_objs[MainPanel.FightPanel]);
+            Assert.Equal(MainPanel.FightPanel, main.now_panel);
+        }
+        foreach (var name in side.dc_functionButtons.Keys.ToList())
+            side.ChangeButtonState(name, true);
+        w.Step();
+        foreach (var (button, screen) in SideScreens)
+        {
+            Press(w, side.GetControl<Button>(button)!.gameObject);
+            Assert.True(w.Host.StepUntil(() => Open<BasePanel>(screen) != null, 30), screen + " did not open");
+            Close(w, screen);
+        }
+        Assert.Empty(w.Errors);
     }
 
     [Fact]
@@ -71,6 +170,7 @@ public class PlaythroughTests
             {
                 Enter(w);
                 PlayTutorial(w);
+                VisitMainScreen(w);
             }
         }
         finally
