@@ -16,9 +16,11 @@ public class PlaythroughTests
     static DateTime now = new(2024, 3, 5, 16, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The game started in a world whose data folder is dataRoot/data (the same folder on a restart).</summary>
-    static TestWorld Start(string dataRoot)
+    static TestWorld Start(Dictionary<string, byte[]>? files = null)
     {
-        var w = new TestWorld(contentRoot: GameWorld.FindContentRoot(), dataRoot: dataRoot);
+        var w = new TestWorld(contentRoot: GameWorld.FindContentRoot());
+        foreach (var (name, bytes) in files ?? [])
+            File.WriteAllBytes(Path.Combine(w.DataFolder, name), bytes);
         w.World.MakeCurrent();
         var timers = TimerMgr.GetInstance();
         timers.localTimeZone = TimeZoneInfo.Utc;
@@ -163,19 +165,48 @@ public class PlaythroughTests
     [Fact]
     public void ANewPlayerGoesThroughTheTutorialEveryScreenAQuitAndAnOfflineReward()
     {
-        var root = Path.Combine(Path.GetTempPath(), "xiantu-e2e", Guid.NewGuid().ToString("N"));
-        try
+        now = new DateTime(2024, 3, 5, 16, 0, 0, DateTimeKind.Utc);
+        Dictionary<string, byte[]> saved;
+        long born;
+        using (var w = Start())
         {
-            using (var w = Start(root))
-            {
-                Enter(w);
-                PlayTutorial(w);
-                VisitMainScreen(w);
-            }
+            Enter(w);
+            PlayTutorial(w);
+            VisitMainScreen(w);
+            born = DailyInfoMgr.GetInstance().dailyInfo.TimeSpanBorn;
+            // The offline screen waits for a player past the tenth level of the main map; this
+            // one is taken there rather than fought through ten levels here.
+            var maps = PlayerMapMgr.GetInstance();
+            maps.ReturnMainMapLevel();
+            maps.dc_playerMapInfo[GameSheetMgr.dc_globalInfo.HuanJingMapId].MaxLevel = 11;
+            maps.SaveMapInfo();
+            w.World.Quit();
+            Assert.True(w.Host.IsQuitRequested);
+            saved = Directory.GetFiles(w.DataFolder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+            Assert.Empty(w.Errors);
         }
-        finally
-        {
-            try { Directory.Delete(root, true); } catch (IOException) { }
-        }
+
+        // Eight hours later the player starts the game again.
+        now = now.AddHours(8);
+        using var again = Start(saved);
+        Enter(again);
+        var p = PlayerInfoMgr.GetInstance().playerInfo;
+        Assert.Equal(2, p.GuildStep);
+        Assert.Equal(born, DailyInfoMgr.GetInstance().dailyInfo.TimeSpanBorn);
+        Assert.Equal(8 * 60, DailyInfoMgr.GetInstance().lerp);
+        Assert.True(again.Host.StepUntil(() => Open<OutLineRewardPanle>(OutLineRewardPanle.PanelNameConst) != null, 200), "no offline reward after 8 hours");
+        // The map's story on a start plays first; the player taps through it.
+        PlayDialogues(again, () => true);
+        Assert.True(Open<OutLineRewardPanle>(OutLineRewardPanle.PanelNameConst) != null, "the story closed the offline screen");
+        var info = PlayerInfoMgr.GetInstance();
+        var screen = Open<OutLineRewardPanle>(OutLineRewardPanle.PanelNameConst)!;
+        var reward = screen.reward!;
+        Assert.True(reward.exp > 0, "eight hours earned nothing");
+        var before = info.playerInfo.Exp + info.playerInfo.HunPo;
+        Press(again, screen.transform.FindDeep("btn_common")!.gameObject);
+        Assert.True(again.Host.StepUntil(() => Open<OutLineRewardPanle>(OutLineRewardPanle.PanelNameConst) == null, 40), "the offline screen stayed after the claim");
+        // The experience may be spent at once on the next levels, so only a change is certain.
+        Assert.NotEqual(before, info.playerInfo.Exp + info.playerInfo.HunPo);
+        Assert.Empty(again.Errors);
     }
 }
