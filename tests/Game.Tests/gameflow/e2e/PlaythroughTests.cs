@@ -15,12 +15,14 @@ public class PlaythroughTests
 {
     static DateTime now = new(2024, 3, 5, 16, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>The game started in a world whose data folder is dataRoot/data (the same folder on a restart).</summary>
+    /// <summary>The game started on the network clock <see cref="now"/>, its data folder holding files (an earlier run's, or none).</summary>
     static TestWorld Start(Dictionary<string, byte[]>? files = null)
     {
-        var w = new TestWorld(contentRoot: GameWorld.FindContentRoot());
+        var folder = Path.Combine(Path.GetTempPath(), "xiantu-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
         foreach (var (name, bytes) in files ?? [])
-            File.WriteAllBytes(Path.Combine(w.DataFolder, name), bytes);
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var w = new TestWorld(contentRoot: GameWorld.FindContentRoot(), dataFolder: folder);
         w.World.MakeCurrent();
         var timers = TimerMgr.GetInstance();
         timers.localTimeZone = TimeZoneInfo.Utc;
@@ -29,10 +31,13 @@ public class PlaythroughTests
         return w;
     }
 
-    static void Enter(TestWorld w)
+    /// <summary>Agrees on a first run (a restart asks no more), then enters and waits for the first map.</summary>
+    static void Enter(TestWorld w, bool firstRun)
     {
         var loading = StartUpKit.Loading(w);
-        if (StartUpKit.Panel<UserAgreementPanel>(StartUpKeys.UserAgreementPanel) is { } agreement)
+        var agreement = StartUpKit.Panel<UserAgreementPanel>(StartUpKeys.UserAgreementPanel);
+        Assert.Equal(firstRun, agreement != null);
+        if (agreement != null)
             Assert.True(w.Host.Click(StartUpKit.Child(agreement, "ok")));
         // The compliance service answers a moment after the agreement.
         Assert.True(w.Host.StepUntil(() => w.World.Settings.HasKey(StartUpKeys.IsAnti), 80), "the compliance check never answered");
@@ -170,7 +175,7 @@ public class PlaythroughTests
         long born;
         using (var w = Start())
         {
-            Enter(w);
+            Enter(w, firstRun: true);
             PlayTutorial(w);
             VisitMainScreen(w);
             born = DailyInfoMgr.GetInstance().dailyInfo.TimeSpanBorn;
@@ -189,7 +194,7 @@ public class PlaythroughTests
         // Eight hours later the player starts the game again.
         now = now.AddHours(8);
         using var again = Start(saved);
-        Enter(again);
+        Enter(again, firstRun: false);
         var p = PlayerInfoMgr.GetInstance().playerInfo;
         Assert.Equal(2, p.GuildStep);
         Assert.Equal(born, DailyInfoMgr.GetInstance().dailyInfo.TimeSpanBorn);
