@@ -7,9 +7,10 @@ namespace Game.Tests;
 public sealed class TestWorld : IDisposable
 {
     /// <param name="dataRoot">Where the data folder is made (the temporary folder unless given).</param>
-    public TestWorld(string? contentRoot = null, int seed = 1, string? dataRoot = null)
+    /// <param name="dataFolder">The data folder itself, files already in it (a restart); deleted with the world.</param>
+    public TestWorld(string? contentRoot = null, int seed = 1, string? dataRoot = null, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(dataRoot ?? Path.GetTempPath(), "xiantu-tests", Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? Path.Combine(dataRoot ?? Path.GetTempPath(), "xiantu-tests", Guid.NewGuid().ToString("N"));
         var log = new Logger();
         log.AddSink((level, text) =>
         {

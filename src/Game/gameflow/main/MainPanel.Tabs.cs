@@ -59,7 +59,7 @@ public sealed partial class MainPanel
 
     public void GoToMapPanel()
     {
-        if (now_panel == MapPanel)
+        if (Showing(MapPanel))
             return;
         if (MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
         {
@@ -73,7 +73,7 @@ public sealed partial class MainPanel
 
     public void GoToSkillPanel(int sheetnum)
     {
-        if (now_panel == SkillPanel)
+        if (Showing(SkillPanel))
             return;
         Open(SkillPanel, p => SetSheet(p, sheetnum), E_UI_State.Common);
     }
@@ -82,14 +82,14 @@ public sealed partial class MainPanel
 
     public void GoToActivityPanel(int sheetnum)
     {
-        if (now_panel == ActivityPanel || Player.GuildStep == 1)
+        if (Showing(ActivityPanel) || Player.GuildStep == 1)
             return;
         Open(ActivityPanel, p => SetSheet(p, sheetnum), E_UI_State.Common);
     }
 
     public void GoToAttrPanel()
     {
-        if (now_panel == AttrPanel || Player.GuildStep == 1)
+        if (Showing(AttrPanel) || Player.GuildStep == 1)
             return;
         // The attribute screen sets the bag mode back only once it has arrived.
         Open(AttrPanel, _ => UIMgr.GetInstance().e_UI_State = E_UI_State.Common, null);
@@ -97,10 +97,16 @@ public sealed partial class MainPanel
 
     public void GoToBagPanel()
     {
-        if (now_panel == BagPanel || Player.GuildStep == 1)
+        if (Showing(BagPanel) || Player.GuildStep == 1)
             return;
         Open(BagPanel, null, E_UI_State.Bag);
     }
+
+    /// <summary>
+    /// The tab is the current one and its screen is still open. A screen closed by its own close
+    /// button leaves the tab current, and its button must open it again.
+    /// </summary>
+    bool Showing(string tab) => now_panel == tab && UIMgr.GetInstance().GetPanel<BasePanel>(tab) != null;
 
     /// <summary>Selects the tab and opens its screen as this panel's child screen.</summary>
     void Open(string tab, Action<BasePanel>? fill, E_UI_State? state)
