@@ -28,23 +28,7 @@ public class BattleBench
         folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1 });
-        world.MakeCurrent();
-        MyMethod.GetInstance();
-        GamePictures.Register(world);
-        FrameworkTemplates.Register(world);
-        TipsTemplates.Register(world);
-        if (!GameSheetMgr.GetInstance().Init())
-            throw new InvalidOperationException("tables");
-        PlayerMapMgr.GetInstance().Init();
-        RewardDataMgr.GetInstance().Init();
-        PlayerEquipBagMgr.GetInstance().Init();
-        PlayerInfoMgr.GetInstance().Init();
-        PlayerAttrMgr.GetInstance().Init();
-        DailyInfoMgr.GetInstance().Init();
-        TimerMgr.GetInstance().Init();
-        TimerMgr.GetInstance().UpdateTimeEveryMin();
-        PlayerTaskMgr.GetInstance().Init();
-        CommonTipsMgr.GetInstance().Init();
+        BenchGame.Start(world);
 
         var field = new BattleField { mapAttrChancePlayer = [100, 1500, 800, 7600], mapAttrChanceMon = [500, 1000, 1500, 7000] };
         BattleScene.Register(world, field);

@@ -28,23 +28,7 @@ public class DirectorBench
         folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1 });
-        world.MakeCurrent();
-        MyMethod.GetInstance();
-        GamePictures.Register(world);
-        FrameworkTemplates.Register(world);
-        TipsTemplates.Register(world);
-        if (!GameSheetMgr.GetInstance().Init())
-            throw new InvalidOperationException("tables");
-        PlayerMapMgr.GetInstance().Init();
-        RewardDataMgr.GetInstance().Init();
-        PlayerEquipBagMgr.GetInstance().Init();
-        PlayerInfoMgr.GetInstance().Init();
-        PlayerAttrMgr.GetInstance().Init();
-        DailyInfoMgr.GetInstance().Init();
-        TimerMgr.GetInstance().Init();
-        TimerMgr.GetInstance().UpdateTimeEveryMin();
-        PlayerTaskMgr.GetInstance().Init();
-        CommonTipsMgr.GetInstance().Init();
+        BenchGame.Start(world);
         PlayerInfoMgr.GetInstance().playerInfo.GuildStep = 2;
         var attr = PlayerAttrMgr.GetInstance();
         attr.SkillAtk = GameSheetMgr.dc_Suit[1].WeaponSkill;

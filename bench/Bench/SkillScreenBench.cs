@@ -31,25 +31,11 @@ public class SkillScreenBench
         folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1 });
-        world.MakeCurrent();
-        MyMethod.GetInstance();
-        GamePictures.Register(world);
-        FrameworkTemplates.Register(world);
-        TipsTemplates.Register(world);
-        UITemplates.Register(world);
-        SkillTemplates.Register(world);
-        if (!GameSheetMgr.GetInstance().Init())
-            throw new InvalidOperationException("tables");
-        PlayerMapMgr.GetInstance().Init();
-        RewardDataMgr.GetInstance().Init();
-        PlayerEquipBagMgr.GetInstance().Init();
-        PlayerInfoMgr.GetInstance().Init();
-        PlayerAttrMgr.GetInstance().Init();
-        DailyInfoMgr.GetInstance().Init();
-        TimerMgr.GetInstance().Init();
-        TimerMgr.GetInstance().UpdateTimeEveryMin();
-        PlayerTaskMgr.GetInstance().Init();
-        CommonTipsMgr.GetInstance().Init();
+        BenchGame.Start(world, w =>
+        {
+            UITemplates.Register(w);
+            SkillTemplates.Register(w);
+        });
 
         // The long game: every skill known at a high level, ten rebirths, the bar full.
         PlayerInfoMgr.GetInstance().playerInfo.ZhuanShenTimes = 10;
