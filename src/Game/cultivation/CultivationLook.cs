@@ -73,27 +73,6 @@ static class CultivationLook
         return t;
     }
 
-    /// <summary>A recessed area holding a grid content of cells (cols columns, rows of cell.y + 8).</summary>
-    public static RectTransform Grid(string name, Transform parent, Vector2 size, Vector2 pos, Vector2 cell, int cols, Vector2? anchor = null)
-    {
-        var area = UIBuild.Box(name + "_bg", parent, size, pos, anchor);
-        UIBuild.AddImage(area, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep).raycastTarget = false;
-        // Lists size their content from the top: anchored to the top edge, as wide as the area.
-        var content = GameObject.CreateUI(name, area.transform);
-        var rt = content.rectTransform!;
-        rt.anchorMin = new Vector2(0, 1);
-        rt.anchorMax = new Vector2(1, 1);
-        rt.pivot = new Vector2(0.5f, 1);
-        rt.anchoredPosition = new Vector2(0, -12);
-        rt.sizeDelta = new Vector2(0, size.Y - 24);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.cellSize = cell;
-        grid.spacing = new Vector2(8, 8);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = cols;
-        grid.childAlignment = TextAnchor.UpperCenter;
-        return content.rectTransform!;
-    }
 
     /// <summary>The nine stage marks in a row and the realm name above them.</summary>
     public static StageMarks StageMarks(Transform parent, float y)

@@ -69,7 +69,7 @@ public static class CultivationTemplates
         var sheet = UIBuild.Stretched("reamlattr", parent);
         var allAttr = sheet.AddComponent<AttrPanelAllAttr>();
         allAttr.marks = CultivationLook.StageMarks(sheet.transform, -84);
-        allAttr.content = CultivationLook.Grid("content", sheet.transform, new Vector2(672, 14 * 56 + 24), new Vector2(0, -140 - 404), AttrTemplates.RowSize, 2, Top);
+        allAttr.content = ScreenLook.Grid("content", sheet.transform, new Vector2(672, 14 * 56 + 24), new Vector2(0, -140 - 404), AttrTemplates.RowSize, 2, Top);
         (string name, string caption)[] buttons = [("btn_addlittle", "加点"), ("btn_danyaoattr", "丹药"), ("btn_yuanshen", "元神"), ("btn_zhuanshen", "转生")];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -85,9 +85,9 @@ public static class CultivationTemplates
         var sheet = UIBuild.Stretched("reamlup", parent);
         var realm = sheet.AddComponent<AttrReamlUp>();
         realm.marks = CultivationLook.StageMarks(sheet.transform, -84);
-        realm.content = CultivationLook.Grid("content", sheet.transform, new Vector2(672, 2 * 80 + 24), new Vector2(0, -130 - 92), new Vector2(120, 72), 5, Top);
+        realm.content = ScreenLook.Grid("content", sheet.transform, new Vector2(672, 2 * 80 + 24), new Vector2(0, -130 - 92), new Vector2(120, 72), 5, Top);
         realm.chance = CultivationLook.Label("chance", sheet.transform, new Vector2(600, 40), new Vector2(0, -350), "", 26, GamePalette.GoldLight, anchor: Top);
-        realm.content_attr = CultivationLook.Grid("content_attr", sheet.transform, new Vector2(672, 5 * 56 + 24), new Vector2(0, -390 - 152), AttrTemplates.RowSize, 2, Top);
+        realm.content_attr = ScreenLook.Grid("content_attr", sheet.transform, new Vector2(672, 5 * 56 + 24), new Vector2(0, -390 - 152), AttrTemplates.RowSize, 2, Top);
         CultivationLook.Label("costcaption", sheet.transform, new Vector2(600, 32), new Vector2(0, -730), "消耗", 20, GamePalette.TextMuted, anchor: Top);
         realm.consumeList = CostTemplates.AddConsumeList("consumeList", sheet.transform, new Vector2(600, 100), new Vector2(0, 0), E_Consume_Type.BigItem);
         Anchor(realm.consumeList.gameObject, Top, new Vector2(0, -806));
@@ -224,8 +224,8 @@ public static class CultivationTemplates
         UIBuild.AddImage(frame, ResMgr.Item_Url + "q1", GamePalette.Gold).raycastTarget = false;
         CultivationLook.Label("linggen_name", box.transform, new Vector2(380, 40), new Vector2(40, -140), "", 28, GamePalette.TextLight, TextAnchor.MiddleLeft, Top);
         CultivationLook.Label("linggen_level", box.transform, new Vector2(380, 34), new Vector2(40, -184), "", 24, GamePalette.TextMuted, TextAnchor.MiddleLeft, Top);
-        panel.attr_content = CultivationLook.Grid("attr_content", box.transform, new Vector2(568, 4 * 56 + 24), new Vector2(0, -230 - 124), AttrTemplates.RowSize, 1, Top);
-        panel.content = CultivationLook.Grid("content", box.transform, new Vector2(568, 360), new Vector2(0, -492 - 180), new Vector2(544, 60), 1, Top);
+        panel.attr_content = ScreenLook.Grid("attr_content", box.transform, new Vector2(568, 4 * 56 + 24), new Vector2(0, -230 - 124), AttrTemplates.RowSize, 1, Top);
+        panel.content = ScreenLook.Grid("content", box.transform, new Vector2(568, 360), new Vector2(0, -492 - 180), new Vector2(544, 60), 1, Top);
         panel.consumeList = CostTemplates.AddConsumeList("consumeList", box.transform, new Vector2(568, 100), new Vector2(0, 0), E_Consume_Type.BigItem);
         Anchor(panel.consumeList.gameObject, Bottom, new Vector2(0, 200));
         CultivationLook.Button("reset", box.transform, new Vector2(-110, 80), "重置", gold: false, anchor: Bottom);

@@ -109,4 +109,25 @@ public static class ScreenLook
 
     /// <summary>A row background: the recess picture of a list row.</summary>
     public static void RowGround(GameObject row) => UIBuild.AddImage(row, ResMgr.Common_Url + "panel", GamePalette.InkLight);
+
+    /// <summary>A recessed area with a grid of cells (cols columns, 8 apart) that lists fill from the top; returns the grid's content.</summary>
+    public static RectTransform Grid(string name, Transform parent, Vector2 size, Vector2 pos, Vector2 cell, int cols, Vector2? anchor = null)
+    {
+        var area = UIBuild.Box(name + "_bg", parent, size, pos, anchor);
+        UIBuild.AddImage(area, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep).raycastTarget = false;
+        var content = GameObject.CreateUI(name, area.transform);
+        var rt = content.rectTransform!;
+        rt.anchorMin = new Vector2(0, 1);
+        rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = new Vector2(0.5f, 1);
+        rt.anchoredPosition = new Vector2(0, -12);
+        rt.sizeDelta = new Vector2(0, size.Y - 24);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell;
+        grid.spacing = new Vector2(8, 8);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = cols;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        return rt;
+    }
 }

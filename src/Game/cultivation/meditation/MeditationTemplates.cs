@@ -35,7 +35,7 @@ public static class MeditationTemplates
         rt.anchoredPosition = new Vector2(0, -340);
         tab.raemlManaInfo = realm.GetComponent<ManaInfo>();
         CultivationLook.Label("skillcaption", sheet.transform, new Vector2(600, 32), new Vector2(0, -428), "心法", 20, GamePalette.TextMuted, anchor: Top);
-        tab.content = CultivationLook.Grid("content", sheet.transform, new Vector2(672, 620), new Vector2(0, -456 - 310), CellSize, 2, Top);
+        tab.content = ScreenLook.Grid("content", sheet.transform, new Vector2(672, 620), new Vector2(0, -456 - 310), CellSize, 2, Top);
         return sheet;
     }
 

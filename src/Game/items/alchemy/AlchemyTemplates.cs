@@ -44,7 +44,7 @@ public static class AlchemyTemplates
         var lian = sheet.AddComponent<LianDanPanel>();
         panel.lianDan = lian;
         lian.selectGroup = sheet.AddComponent<SelectGroup>();
-        lian.content = AlchemyLook.Grid("content", sheet.transform, new Vector2(RecipeCell.X + 16, 1096 - 96), new Vector2(-(672 - RecipeCell.X - 16) / 2, -48 - (1096 - 96) / 2), RecipeCell, 1, Top);
+        lian.content = ScreenLook.Grid("content", sheet.transform, new Vector2(RecipeCell.X + 16, 1096 - 96), new Vector2(-(672 - RecipeCell.X - 16) / 2, -48 - (1096 - 96) / 2), RecipeCell, 1, Top);
 
         // The furnace column.
         const float colW = 672 - 260 - 16;
@@ -124,7 +124,7 @@ public static class AlchemyTemplates
         const float rowsH = 1280 - 160 - 24 - attrH - 60;
         panel.content = ScreenLook.ScrollList("sv", "content", root.transform, new Vector2(672, rowsH), new Vector2(0, -160 - rowsH / 2), RowCell, Top);
         ScreenLook.Label("attrcaption", root.transform, new Vector2(672, 36), new Vector2(0, 24 + attrH + 24), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Bottom).text = "累计加成";
-        panel.content_attr = AlchemyLook.Grid("content_attr", root.transform, new Vector2(672, attrH), new Vector2(0, 24 + attrH / 2), AttrTemplates.RowSize, 2, Bottom);
+        panel.content_attr = ScreenLook.Grid("content_attr", root.transform, new Vector2(672, attrH), new Vector2(0, 24 + attrH / 2), AttrTemplates.RowSize, 2, Bottom);
         return root;
     }
 
@@ -154,9 +154,9 @@ public static class AlchemyTemplates
         panel.layer = E_UI_Layer.Top;
         const float listH = 6 * 56 + 24;
         ScreenLook.Label("nowcaption", box, new Vector2(568, 36), new Vector2(0, -120), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Top).text = "已获得";
-        panel.content_now = AlchemyLook.Grid("content_now", box, new Vector2(568, listH), new Vector2(0, -150 - listH / 2), DetailRow, 2, Top);
+        panel.content_now = ScreenLook.Grid("content_now", box, new Vector2(568, listH), new Vector2(0, -150 - listH / 2), DetailRow, 2, Top);
         ScreenLook.Label("maxcaption", box, new Vector2(568, 36), new Vector2(0, -150 - listH - 40), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Top).text = "最多可获得";
-        panel.content_max = AlchemyLook.Grid("content_max", box, new Vector2(568, listH), new Vector2(0, -150 - listH - 70 - listH / 2), DetailRow, 2, Top);
+        panel.content_max = ScreenLook.Grid("content_max", box, new Vector2(568, listH), new Vector2(0, -150 - listH - 70 - listH / 2), DetailRow, 2, Top);
         // The rows fill from the left, two to a line.
         panel.content_now.gameObject.GetComponent<GridLayoutGroup>()!.childAlignment = TextAnchor.UpperLeft;
         panel.content_max.gameObject.GetComponent<GridLayoutGroup>()!.childAlignment = TextAnchor.UpperLeft;
