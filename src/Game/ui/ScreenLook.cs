@@ -130,4 +130,18 @@ public static class ScreenLook
         grid.childAlignment = TextAnchor.UpperCenter;
         return rt;
     }
+
+    /// <summary>A tab of the kit ("GroupSubSelectHide") named name with its caption, centred at pos in parent.</summary>
+    public static GameObject Tab(string name, Transform parent, string caption, Vector2 pos)
+    {
+        var tab = ResMgr.GetInstance().Load<GameObject>(ResMgr.Panel_Url + TabTemplates.GroupSubSelectHideName)!;
+        tab.name = name;
+        tab.transform.SetParent(parent, false);
+        var rt = tab.rectTransform!;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
+        rt.anchoredPosition = pos;
+        if (tab.transform.Find("buttonname")?.gameObject.GetComponent<Text>() is { } t)
+            t.text = caption;
+        return tab;
+    }
 }

@@ -20,19 +20,6 @@ public static class ActivitiesTemplates
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + Record.ResName, BuildRecord);
     }
 
-    static GameObject Tab(string name, Transform parent, string caption, Vector2 pos)
-    {
-        var tab = ResMgr.GetInstance().Load<GameObject>(ResMgr.Panel_Url + TabTemplates.GroupSubSelectHideName)!;
-        tab.name = name;
-        tab.transform.SetParent(parent, false);
-        var rt = tab.rectTransform!;
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = pos;
-        if (tab.transform.Find("buttonname")?.gameObject.GetComponent<Text>() is { } t)
-            t.text = caption;
-        return tab;
-    }
-
     /// <summary>The hub, full screen on the top layer: the four tabs under the title, the four views below them.</summary>
     static GameObject BuildHub()
     {
@@ -45,7 +32,7 @@ public static class ActivitiesTemplates
         string[] captions = ["摇钱树", "幸运转盘", "龙宫秘宝", "广告福利"];
         var tabs = new List<GameObject>();
         for (var i = 0; i < captions.Length; i++)
-            tabs.Add(Tab(ActivityPanel.Buttons[i], tabRow.transform, captions[i], new Vector2(-225 + i * 150, 0)));
+            tabs.Add(ScreenLook.Tab(ActivityPanel.Buttons[i], tabRow.transform, captions[i], new Vector2(-225 + i * 150, 0)));
         group.SetGroupSub(tabs);
         panel.selectGroup = group;
 

@@ -18,19 +18,6 @@ internal static class BankTemplates
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + MoneyDuiHuan.PanelNameConst, BuildDialog);
     }
 
-    static GameObject Tab(string name, Transform parent, string caption, Vector2 pos)
-    {
-        var tab = ResMgr.GetInstance().Load<GameObject>(ResMgr.Panel_Url + TabTemplates.GroupSubSelectHideName)!;
-        tab.name = name;
-        tab.transform.SetParent(parent, false);
-        var rt = tab.rectTransform!;
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = pos;
-        if (tab.transform.Find("buttonname")?.gameObject.GetComponent<Text>() is { } t)
-            t.text = caption;
-        return tab;
-    }
-
     /// <summary>
     /// The bowl, full screen on the top layer: its two tabs under the title, then the bank page
     /// "daikuan" or the shop "shop" below them.
@@ -43,7 +30,7 @@ internal static class BankTemplates
 
         var tabRow = UIBuild.Box("tabs", root.transform, new Vector2(Width, 56), new Vector2(0, -112 - 28), new Vector2(0.5f, 1));
         var group = tabRow.AddComponent<SelectGroup>();
-        group.SetGroupSub([Tab("daikuan", tabRow.transform, "钱庄", new Vector2(-80, 0)), Tab("shop", tabRow.transform, "商店", new Vector2(80, 0))]);
+        group.SetGroupSub([ScreenLook.Tab("daikuan", tabRow.transform, "钱庄", new Vector2(-80, 0)), ScreenLook.Tab("shop", tabRow.transform, "商店", new Vector2(80, 0))]);
         panel.tabs = group;
 
         // The pages below the tabs.
@@ -81,7 +68,7 @@ internal static class BankTemplates
         {
             var col = i % 4;
             var row = i / 4;
-            members.Add(Tab("term" + i, tabs.transform, DepositRules.cunkuantimes[i] + "小时", new Vector2(-234 + col * 156, 36 - row * 72)));
+            members.Add(ScreenLook.Tab("term" + i, tabs.transform, DepositRules.cunkuantimes[i] + "小时", new Vector2(-234 + col * 156, 36 - row * 72)));
         }
         group.SetGroupSub(members);
         bank.selectGroup = group;
