@@ -18,7 +18,7 @@ public static class SocketFrame
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     /// <summary>The frame of a record (`SocketMgr.makeData`).</summary>
-    public static byte[] Make<T>(int code, T record) => Make(code, JsonSerializer.SerializeToUtf8Bytes(record, Json));
+    public static byte[] MakeData<T>(int code, T record) => Make(code, JsonSerializer.SerializeToUtf8Bytes(record, Json));
 
     public static byte[] Make(int code, ReadOnlySpan<byte> body)
     {

@@ -45,6 +45,9 @@ public sealed class SocketMgr : BaseManager<SocketMgr>, IMessageClient
 
     public bool Connected => connected;
 
+    /// <summary>The message server's port (8888; a test serves on a free one).</summary>
+    public int ServerPort { get; set; } = Port;
+
     public bool IsLoggedInAndConnected => connected && inbox?.LoggedIn == true;
 
     public string? rid => inbox?.playerInfo.pr?.rid;
@@ -72,16 +75,17 @@ public sealed class SocketMgr : BaseManager<SocketMgr>, IMessageClient
         PlayerSeams.Register<IMessageClient>(world, this);
         if (host.Length == 0)
             return Task.CompletedTask;
-        return Task.Run(() => Connect(host, pin));
+        var port = ServerPort;
+        return Task.Run(() => Connect(host, port, pin));
     }
 
-    async Task Connect(string host, string pin)
+    async Task Connect(string host, int port, string pin)
     {
         var tcp = new TcpClient(AddressFamily.InterNetwork);
         try
         {
             using var cts = new CancellationTokenSource(Wait);
-            await tcp.ConnectAsync(host, Port, cts.Token).ConfigureAwait(false);
+            await tcp.ConnectAsync(host, port, cts.Token).ConfigureAwait(false);
             var ssl = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false);
             await ssl.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
             {
