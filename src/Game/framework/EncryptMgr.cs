@@ -201,6 +201,33 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         }
     }
 
+    /// <summary>
+    /// Reads a record from the text of a record file (enciphered or plain JSON), touching no file;
+    /// false when the text does not decode into the record's shape.
+    /// </summary>
+    public static bool TryDecodeText<T>(string text, [MaybeNullWhen(false)] out T record) where T : class
+    {
+        record = null;
+        if (text.Length > 0 && text[0] == '\uFEFF')
+            text = text[1..];
+        if (text.Length == 0)
+            return false;
+        string json;
+        if (text[0] == '{')
+            json = text;
+        else if (!TryDecryptDES(text, RecordKey, out json))
+            return false;
+        try
+        {
+            record = RecordJson.Deserialize<T>(json);
+            return record != null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     static string ReadText(string path)
     {
         var text = Encoding.UTF8.GetString(File.ReadAllBytes(path));

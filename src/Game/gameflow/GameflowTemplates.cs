@@ -11,5 +11,6 @@ public static class GameflowTemplates
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + StartUpKeys.HealthyGamePanel, HealthyGamePanelTemplate.Build);
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + StartUpKeys.UserAgreementPanel, UserAgreementPanelTemplate.Build);
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + StartUpKeys.LoadingPanel, LoadingPanelTemplate.Build);
+        world.Resources.RegisterTemplate(ResMgr.Panel_Url + StartUpKeys.RegisterPanel, RegisterPanelTemplate.Build);
     }
 }

@@ -10,9 +10,10 @@ namespace Game.gameflow;
 /// line of links "_text", and the account and cloud-save buttons "register", "up" and "down".
 /// Enter needs the compliance flag and the accepted agreement; it loads scene "main" once, and
 /// the screen stays up until the first map is ready. The cloud buttons stop working once the
-/// load has started, so nothing restores or uploads records while the start reads them.
+/// load has started, so nothing restores or uploads records while the start reads them
+/// (their handlers: LoadingPanel.Cloud.cs).
 /// </summary>
-public sealed class LoadingPanel : BasePanel
+public sealed partial class LoadingPanel : BasePanel
 {
     public static readonly string[] CloudButtons = ["register", "up", "down"];
 
@@ -44,6 +45,8 @@ public sealed class LoadingPanel : BasePanel
         if (!settings.HasKey(StartUpKeys.VersionSign))
             settings.SetString(StartUpKeys.VersionSign, StartUpKeys.VersionSignValue);
         isloadscene = false;
+        Credentials.MoveOldPassword(world);
+        ShowBringBack();
     }
 
     public static void GotoUrl(string url) => LinkUrl.Open(url);
@@ -64,8 +67,8 @@ public sealed class LoadingPanel : BasePanel
             case "register":
             case "up":
             case "down":
-                // Account binding and cloud save have no service configured on this build.
-                CommonTipsMgr.CreateTips(StartUpTexts.NoCloudService);
+            case BringBackButton:
+                CloudButton(btnName);
                 break;
         }
     }
@@ -104,7 +107,7 @@ public sealed class LoadingPanel : BasePanel
         if (isloadscene)
             return;
         isloadscene = true;
-        foreach (var name in CloudButtons)
+        foreach (var name in (string[])[.. CloudButtons, BringBackButton])
             if (GetControl<Button>(name) is { } b)
                 b.interactable = false;
         // The screen stays up until the first map of "main" is ready.

@@ -44,6 +44,7 @@ static class LoadingPanelTemplate
         StartUpLook.Button(root.transform, "register", "绑定账号", new Vector2(-160, 120), gold: false, small: true, anchor: StartUpLook.Bottom);
         StartUpLook.Button(root.transform, "up", "上传存档", new Vector2(0, 120), gold: false, small: true, anchor: StartUpLook.Bottom);
         StartUpLook.Button(root.transform, "down", "下载存档", new Vector2(160, 120), gold: false, small: true, anchor: StartUpLook.Bottom);
+        StartUpLook.Button(root.transform, LoadingPanel.BringBackButton, "还原存档", new Vector2(160, 50), gold: false, small: true, anchor: StartUpLook.Bottom);
         return root;
     }
 }

@@ -12,7 +12,7 @@ namespace Game.gameflow;
 /// that cannot be read, a record that cannot be written each stop it with a panel that names
 /// the problem, and nothing is written after it.
 /// </summary>
-public sealed class SocketMessageMgr : BaseManager<SocketMessageMgr>
+public sealed partial class SocketMessageMgr : BaseManager<SocketMessageMgr>
 {
     /// <summary>Fired once by the director when the player fighter has been spawned.</summary>
     public const string CreatePlayerOver = "createplayerover";
@@ -93,6 +93,8 @@ public sealed class SocketMessageMgr : BaseManager<SocketMessageMgr>
         EventCenter.GetInstance().AddEventListener(CreatePlayerOver, OnCreatePlayerOver);
         adverts.LoadExpressRewardAd();
         TimerMgr.GetInstance().UpdateTimeEveryMin();
+        // The optional online mode: only when a message server is set.
+        SocketMgr.StartIfSet();
     }
 
     /// <summary>The player fighter exists: the badges, then the permanent panels.</summary>
