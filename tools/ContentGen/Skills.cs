@@ -7,7 +7,7 @@ namespace ContentGen;
 /// skills, 1101-1114 suit skills, 1201-1214 true suit skills (basic attacks); 2001-2012 active
 /// skills, 2090-2091 pill and treasure strikes; 3001-3016 methods, 3090-3091 triggered strikes;
 /// 21005, 21007, 21008 methods inherited from records of earlier versions; 4001-4010 realm skills;
-/// 4020001-4020009 spirit treasures; 5001-5012 natal treasure; 6001-6003, 16001-16003, 26001-26003 artifacts (see Treasures.ArtifactSkill); 7001-7010 primordial spirit; 8001-8030 monsters and bosses; 90000 equipment
+/// 4020001-4020009 spirit treasures; 5001-5012 natal treasure; 16001-16003, 26001-26003, 36001-36003 artifacts (see Treasures.ArtifactSkill); 7001-7010 primordial spirit; 8001-8030 monsters and bosses; 90000 equipment
 /// god-refining; e00001-e00010 spiritual roots of element e (1 metal ... 5 earth).
 /// </summary>
 public static class Skills

@@ -6,10 +6,12 @@ namespace ContentGen;
 public static class Treasures
 {
     /// <summary>
-    /// The skill of an artifact's slot (0 to 2): 6000 + artifact + 10000 × slot, so that the skill
+    /// The skill of an artifact's slot (0 to 2): 16000 + 10000 × slot + artifact, so that the skill
     /// id modulo 1000 is always its artifact (the skill cell finds the artifact's lock levels so).
+    /// The ids 6001-6009 of earlier records are not reused: a stored entry of one is dropped, never
+    /// read as another artifact's skill.
     /// </summary>
-    public static int ArtifactSkill(int artifact, int slot) => 6000 + artifact + 10000 * slot;
+    public static int ArtifactSkill(int artifact, int slot) => 16000 + 10000 * slot + artifact;
 
     public static void Build(Db db)
     {
