@@ -266,6 +266,10 @@ public static class Checks
         foreach (var y in db.YuanLingFresh)
             foreach (var n in y.MoveNpcIds ?? [])
                 Need(db.NpcInfo.Any(x => x.ID == n && x.EventList is { Length: > 0 }), "YuanLingFresh " + y.ID + ": spirit " + n);
+        // Artifact skills: the skill cell finds a skill's artifact as the skill id modulo 1000.
+        foreach (var sq in db.ShenQi)
+            foreach (var id in sq.Skills ?? [])
+                Need(id <= 0 || (id % 1000 == sq.ID && db.Skill.Any(s => s.ID == id && s.SheetType == 6)), "ShenQi " + sq.ID + ": artifact skill " + id);
         Texts(db, p);
         return p;
     }

@@ -7,7 +7,7 @@ namespace ContentGen;
 /// skills, 1101-1114 suit skills, 1201-1214 true suit skills (basic attacks); 2001-2012 active
 /// skills, 2090-2091 pill and treasure strikes; 3001-3016 methods, 3090-3091 triggered strikes;
 /// 21005, 21007, 21008 methods inherited from records of earlier versions; 4001-4010 realm skills;
-/// 4020001-4020009 spirit treasures; 5001-5012 natal treasure; 6001-6009 artifacts; 7001-7010 primordial spirit; 8001-8030 monsters and bosses; 90000 equipment
+/// 4020001-4020009 spirit treasures; 5001-5012 natal treasure; 16001-16003, 26001-26003, 36001-36003 artifacts (see Treasures.ArtifactSkill); 7001-7010 primordial spirit; 8001-8030 monsters and bosses; 90000 equipment
 /// god-refining; e00001-e00010 spiritual roots of element e (1 metal ... 5 earth).
 /// </summary>
 public static class Skills
@@ -255,7 +255,7 @@ public static class Skills
         string[] shenqi = ["轩辕", "伏羲", "神农"];
         for (var i = 0; i < 9; i++)
         {
-            var s = k.Add(6001 + i, shenqi[i / 3] + "·神威" + "壹贰叁"[i % 3], 5 + i / 6, 6, 99, "神器之威：永久提升攻击与生命比例", "shenqi_" + (i + 1), lvMax: 10);
+            var s = k.Add(Treasures.ArtifactSkill(i / 3 + 1, i % 3), shenqi[i / 3] + "·神威" + "壹贰叁"[i % 3], 5 + i / 6, 6, 99, "神器之威：永久提升攻击与生命比例", "shenqi_" + (i + 1), lvMax: 10);
             k.Forever(s, 101 + i % 3, B.S(300 + 200 * (i % 3)), shenqi[i / 3] + "神威");
         }
         var ys1 = k.Add(7001, "元神·离火", 4, 7, 1, "元神出击，造成攻击伤害", "yuanshen_1", targets: 1, lvMax: 10);

@@ -5,6 +5,14 @@ namespace ContentGen;
 /// <summary>Natal treasures 1-3 with material slots 0-4, spirit treasures 4020001-4020009 with three suits, artifacts 1-3, companions 1-3.</summary>
 public static class Treasures
 {
+    /// <summary>
+    /// The skill of an artifact's slot (0 to 2): 16000 + 10000 × slot + artifact, so that the skill
+    /// id modulo 1000 is always its artifact (the skill cell finds the artifact's lock levels so).
+    /// The ids 6001-6009 of earlier records are not reused: a stored entry of one is dropped, never
+    /// read as another artifact's skill.
+    /// </summary>
+    public static int ArtifactSkill(int artifact, int slot) => 16000 + 10000 * slot + artifact;
+
     public static void Build(Db db)
     {
         string[] fabao = ["飞剑", "玄盾", "灵珠"];
@@ -87,7 +95,7 @@ public static class Treasures
                 Icon = "shenqi_" + (i + 1),
                 Res = "shenqi_res_" + (i + 1),
                 Atk = 0,
-                Skills = [6001 + 3 * i, 6002 + 3 * i, 6003 + 3 * i],
+                Skills = [ArtifactSkill(i + 1, 0), ArtifactSkill(i + 1, 1), ArtifactSkill(i + 1, 2)],
                 LockLevel = [1, 5, 10],
                 LevelInfo = levels,
             });

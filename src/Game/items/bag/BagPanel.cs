@@ -49,7 +49,7 @@ public class BagPanel : BasePanel
     public BagItem Shoes => worn[5];
 
     public override IEnumerable<string> RequiredControls =>
-        ["close", "bag_num", "equippower", "sheetNum", "btn_sort", "btn_sale", "BtnFaBao", "sv_bag",
+        ["close", "bag_num", "equippower", "sheetNum", "btn_left", "btn_right", "btn_sort", "btn_sale", "BtnFaBao", "sv_bag",
             .. BagRules.Modes.Select(m => m.button), .. BagRules.Filters.Select(f => f.button)];
 
     protected override void Awake()
@@ -284,7 +284,15 @@ public class BagPanel : BasePanel
                 HideSonPanel(BagSalePanelName);
                 break;
             case "sheetNum":
-                ui.ShowPanel<BasePanel>(ChangeEquipSheetNamePanelName, null, E_UI_Layer.Top);
+                ui.ShowPanel<ChangeEquipSheetNamePanel>(ChangeEquipSheetNamePanelName, p => p.InitInfo(BagRules.Page()), E_UI_Layer.Top);
+                break;
+            case "btn_right":
+            case "btn_left":
+                if (LoadoutRules.Switch(btnName == "btn_right" ? 1 : -1))
+                {
+                    UpdateEquipPanel();
+                    UpdateEquipSheetName();
+                }
                 break;
             case "BtnFaBao":
                 if (BagRules.IsOpen("FaBao"))

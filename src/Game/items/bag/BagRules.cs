@@ -130,13 +130,8 @@ public static class BagRules
         return sum;
     }
 
-    /// <summary>The page's name as the player typed it, safe to show as rich text; its number while unnamed.</summary>
-    public static string PageName(int page)
-    {
-        var names = Info.playerInfo.EquipSheetName;
-        var name = page >= 1 && page <= names.Length ? names[page - 1] : null;
-        return string.IsNullOrEmpty(name) ? "方案" + page : RichTextSafe.Escape(name);
-    }
+    /// <summary>The page's name as the player typed it, safe to show as rich text; "页签" + its number while unnamed.</summary>
+    public static string PageName(int page) => LoadoutRules.PageName(page);
 
     /// <summary>
     /// Takes pieces that left the equipment bag (sold, worn, sold automatically) out of the

@@ -62,6 +62,7 @@ public static class BagTemplates
         sheet.AddComponent<ButtonSound>();
         var sheetText = UIBuild.AddText(sheet, "", 24, GamePalette.TextLight);
         sheetText.raycastTarget = true;
+        LoadoutTemplates.PageArrows(equip.transform, new Vector2(0, 150));
         var power = ItemsLook.Label(equip.transform, "equippower", new Vector2(300, 44), new Vector2(0, 40), 30, GamePalette.GoldLight, TextAnchor.MiddleCenter);
         power.fontStyle = FontStyle.Bold;
         ItemsLook.Button(equip.transform, "BtnFaBao", "灵宝", new Vector2(0, -140), main: false);
@@ -152,7 +153,7 @@ public static class BagTemplates
     }
 
     /// <summary>The new mark and the smelting mark of a bag cell built in place.</summary>
-    static void AddBagMarks(BagItem cell)
+    internal static void AddBagMarks(BagItem cell)
     {
         var mark = UIBuild.Stretched("ItemRonglian", cell.transform);
         cell.ItemRonglian = UIBuild.AddImage(mark, ResMgr.Common_Url + "frame_gold", GamePalette.Gold);
