@@ -68,6 +68,16 @@ sealed class LoopbackCloud : IDisposable
 
 static class CloudKit
 {
+    /// <summary>
+    /// The network's continuations run on the thread pool, which the rest of the suite keeps busy
+    /// with blocking tests; enough threads from the start keep these tests from waiting on it.
+    /// </summary>
+    public static void EnoughThreads()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 32), Math.Max(io, 32));
+    }
+
     /// <summary>The record files' texts of a fresh set of records, in the cloud value's order.</summary>
     public static string[] RecordTexts(string playerName = "云中客")
     {
@@ -102,7 +112,7 @@ static class CloudKit
     }
 
     /// <summary>Steps the world (with real time passing for the network) until the condition holds.</summary>
-    public static bool Until(TestWorld w, Func<bool> condition, int millis = 5000)
+    public static bool Until(TestWorld w, Func<bool> condition, int millis = 30000)
     {
         var end = Environment.TickCount64 + millis;
         while (Environment.TickCount64 < end)

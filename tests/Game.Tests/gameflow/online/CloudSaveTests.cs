@@ -7,6 +7,8 @@ namespace Game.Tests.gameflow.online;
 /// <summary>Binding, upload and download through the real loading screen against a loopback service.</summary>
 public class CloudSaveTests
 {
+    static CloudSaveTests() => CloudKit.EnoughThreads();
+
     static TestWorld Boot(LoopbackCloud cloud, bool bound = false) => StartUpKit.Boot(s =>
     {
         s.SetInt(StartUpKeys.IsAgree, 1);

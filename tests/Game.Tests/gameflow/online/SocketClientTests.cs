@@ -14,6 +14,8 @@ namespace Game.Tests.gameflow.online;
 /// <summary>The message client's framing, and the client against a TLS server on the loopback address.</summary>
 public class SocketClientTests
 {
+    static SocketClientTests() => CloudKit.EnoughThreads();
+
     const int Goods = 2002004;
 
     static byte[] Frame(int code, string body) => SocketFrame.Make(code, Encoding.UTF8.GetBytes(body));
@@ -121,7 +123,7 @@ public class SocketClientTests
         settings.SetString(SocketMgr.CertPinSetting, pin ?? server.Pin);
         var client = SocketMgr.GetInstance();
         client.ServerPort = server.Port;
-        Assert.True(client.Init().Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(client.Init().Wait(TimeSpan.FromSeconds(30)));
         return client;
     }
 
@@ -149,7 +151,7 @@ public class SocketClientTests
 
         var inbox = SocketMessageMgr.GetInstance();
         // Everything arrives before a frame runs: the receiving thread only fills the inbox.
-        Assert.True(SpinWait.SpinUntil(() => inbox.SocketMessages.Count == 5, 5000));
+        Assert.True(SpinWait.SpinUntil(() => inbox.SocketMessages.Count == 5, 30000));
         // One message every 0.3 s: with 1/40 s frames the login (second) comes after about 24.
         var frames = 0;
         while (!inbox.LoggedIn && frames < 200)
