@@ -52,7 +52,7 @@ static class BenMingFaBaoTemplate
         show.objs.AddRange([choose, fabao]);
         FillChoose(s, choose.transform);
         FillTreasure(s, fabao.transform);
-        fabao.SetActive(false);
+        // Both pages are made shown, so the material cells wake with their children; the sheet shows one when it starts.
         return s;
     }
 

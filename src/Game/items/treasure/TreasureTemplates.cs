@@ -51,8 +51,7 @@ public static class TreasureTemplates
         panel.benMingFaBaoPanel = BenMingFaBaoTemplate.Fill(natal);
         var artifacts = UIBuild.Stretched(LingBaoPanel.Sheets[2], sheets.transform);
         show.objs.AddRange([lingbing, natal, artifacts]);
-        natal.SetActive(false);
-        artifacts.SetActive(false);
+        // Every sheet is made shown, so the cells on it wake with their children; the screen shows one as it opens.
         return root;
     }
 

@@ -38,6 +38,8 @@ sealed class TreasureBed : IDisposable
         SkillTemplates.Register(World);
         TreasureTemplates.Register(World);
         TreasureBattle.Register(World, Fighter);
+        // The reward pop-up is recorded, not opened.
+        PlayerSeams.Register<IPlayerScreens>(World, Boot.F!.Screens);
     }
 
     public PlayerBoot Boot { get; }
