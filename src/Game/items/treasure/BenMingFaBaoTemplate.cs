@@ -29,18 +29,9 @@ static class BenMingFaBaoTemplate
         s.picture = UIBuild.AddImage(pic, null, GamePalette.InkLight);
         s.picture.raycastTarget = false;
         s.itemname = ScreenLook.Label("itemname", head.transform, new Vector2(300, 40), new Vector2(-180, -282), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Top);
-        var skills = GameObject.CreateUI("skillcontent", head.transform);
-        var rt = skills.rectTransform!;
-        rt.anchorMin = rt.anchorMax = Top;
-        rt.pivot = Top;
-        rt.anchoredPosition = new Vector2(140, -14);
-        rt.sizeDelta = new Vector2(3 * SkillTemplates.CellSize.X + 2 * 8, 2 * SkillTemplates.CellSize.Y + 8);
-        var grid = skills.AddComponent<GridLayoutGroup>();
-        grid.cellSize = SkillTemplates.CellSize;
-        grid.spacing = new Vector2(8, 8);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = 3;
-        grid.childAlignment = TextAnchor.UpperCenter;
+        var rt = TreasureTemplates.GridContent("skillcontent", head.transform, new Vector2(3 * SkillTemplates.CellSize.X + 2 * 8, 2 * SkillTemplates.CellSize.Y + 8),
+            new Vector2(140, -14), SkillTemplates.CellSize, 3, TextAnchor.UpperCenter);
+        var skills = rt.gameObject;
         s.skillContent = rt;
         s.skillGroup = skills.AddComponent<SelectGroup>();
 
@@ -96,19 +87,18 @@ static class BenMingFaBaoTemplate
         s.exp.outlineColor = GamePalette.InkDeep;
         s.exp.raycastTarget = false;
 
-        ScreenLook.Label("materialcaption", page, new Vector2(600, 36), new Vector2(0, -112), 26, GamePalette.GoldLight, TextAnchor.MiddleCenter, Top).text = "祭炼材料";
         var cells = new List<FaBaoConsume>();
         for (var k = 0; k < FaBaoRules.Slots; k++)
         {
-            var cell = MaterialCell(page, "material" + k, new Vector2((k - 2) * MaterialPitch, -190));
+            var cell = MaterialCell(page, "material" + k, new Vector2((k - 2) * MaterialPitch, -156));
             cell.index = k;
             cells.Add(cell);
-            ScreenLook.Label("materialname" + k, page, new Vector2(110, 28), new Vector2((k - 2) * MaterialPitch, -256), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Top).text =
+            ScreenLook.Label("materialname" + k, page, new Vector2(110, 28), new Vector2((k - 2) * MaterialPitch, -222), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, Top).text =
                 k == FaBaoRules.MainSlot ? "主材" : "辅材";
         }
         s.materials = [.. cells];
 
-        s.attrContent = TreasureTemplates.RowGrid("attrcontent", page, new Vector2(648, 7 * 48 + 6 * 8), new Vector2(0, -290));
+        s.attrContent = TreasureTemplates.RowGrid("attrcontent", page, new Vector2(648, 7 * 48 + 6 * 8), new Vector2(0, -246));
         const float buttonsY = -(TreasureTemplates.SheetH - 350) + 56;
         ScreenLook.Button("BtnLevelUp", page, "祭炼", new Vector2(180, 64), new Vector2(-220, buttonsY), ScreenLook.Kind.Gold, Top);
         ScreenLook.Button("BtnReset", page, "重置", new Vector2(180, 64), new Vector2(0, buttonsY), ScreenLook.Kind.Jade, Top);

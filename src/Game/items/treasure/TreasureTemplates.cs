@@ -66,18 +66,9 @@ public static class TreasureTemplates
         var desc = UIBuild.Box("desc", root.transform, new Vector2(600, 30), new Vector2(0, -62), Top);
         suit.desc = desc;
         suit.suitdesc = ScreenLook.Label("suitdesc", desc.transform, new Vector2(600, 30), Vector2.Zero, 20, GamePalette.TextMuted);
-        var content = GameObject.CreateUI("content", root.transform);
-        var rt = content.rectTransform!;
-        rt.anchorMin = rt.anchorMax = Top;
-        rt.pivot = Top;
-        rt.anchoredPosition = new Vector2(0, -80);
-        rt.sizeDelta = new Vector2(600, TreasureCell.Y);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.cellSize = TreasureCell;
-        grid.spacing = new Vector2(40, 8);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = 3;
-        grid.childAlignment = TextAnchor.UpperCenter;
+        var rt = GridContent("content", root.transform, new Vector2(3 * TreasureCell.X + 2 * 40, TreasureCell.Y), new Vector2(0, -80), TreasureCell, 3, TextAnchor.UpperCenter);
+        rt.gameObject.GetComponent<GridLayoutGroup>()!.spacing = new Vector2(40, 8);
+        var content = rt.gameObject;
         suit.content = rt;
         suit.group = content.AddComponent<SelectGroup>();
         return root;
@@ -125,19 +116,31 @@ public static class TreasureTemplates
     /// <summary>A grid of attribute rows, two to a line, filled from the top left.</summary>
     internal static RectTransform RowGrid(string name, Transform parent, Vector2 size, Vector2 pos)
     {
-        var content = GameObject.CreateUI(name, parent);
-        var rt = content.rectTransform!;
-        rt.anchorMin = rt.anchorMax = Top;
-        rt.pivot = Top;
-        rt.anchoredPosition = pos;
-        rt.sizeDelta = size;
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.cellSize = AttrTemplates.RowSize;
-        grid.spacing = new Vector2(size.X - 2 * AttrTemplates.RowSize.X, 8);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = 2;
-        grid.childAlignment = TextAnchor.UpperLeft;
+        var rt = GridContent(name, parent, size, pos, AttrTemplates.RowSize, 2, TextAnchor.UpperLeft);
+        rt.gameObject.GetComponent<GridLayoutGroup>()!.spacing = new Vector2(size.X - 2 * AttrTemplates.RowSize.X, 8);
         return rt;
     }
 
+    /// <summary>
+    /// A grid that lists fill: an area of the given size at pos (from the parent's top), and in it
+    /// the content, as wide as the area and anchored at its top, with cols columns of cell, 8 apart.
+    /// </summary>
+    internal static RectTransform GridContent(string name, Transform parent, Vector2 size, Vector2 pos, Vector2 cell, int cols, TextAnchor align)
+    {
+        var area = UIBuild.Box(name + "_area", parent, size, pos - new Vector2(0, size.Y / 2), Top);
+        var content = GameObject.CreateUI(name, area.transform);
+        var rt = content.rectTransform!;
+        rt.anchorMin = new Vector2(0, 1);
+        rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = Top;
+        rt.offsetMin = rt.offsetMax = Vector2.Zero;
+        rt.sizeDelta = new Vector2(0, size.Y);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell;
+        grid.spacing = new Vector2(8, 8);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = cols;
+        grid.childAlignment = align;
+        return rt;
+    }
 }
