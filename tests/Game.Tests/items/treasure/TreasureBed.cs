@@ -103,5 +103,7 @@ sealed class TreasureBed : IDisposable
     /// <summary>The attribute record as it is on disk now.</summary>
     public string AttrOnDisk() => PlayerBoot.Plain(Boot.Files()["PlayerAttr.txt"]);
 
+    public void Step(int frames = 1) => W.Step(frames);
+
     public void Dispose() => Boot.Dispose();
 }
