@@ -110,7 +110,7 @@ public sealed class BenMingFaBaoPanel : Behaviour
         skills = FaBaoRules.Padded(r.SkillId);
         SetPicture(FaBaoRules.Kind(r.ID));
         if (itemname != null)
-            itemname.text = r.Name ?? "";
+            itemname.text = RichTextSafe.Escape(r.Name);
         if (maxlevel != null)
             maxlevel.text = "等级上限：" + FaBaoRules.Cap();
         power?.InitInfo(FaBaoRules.Power());
@@ -126,7 +126,7 @@ public sealed class BenMingFaBaoPanel : Behaviour
         var r = FaBaoRules.Record;
         level = r.Level;
         if (itemname != null && FaBaoRules.IsBound)
-            itemname.text = r.Name + "Lv." + level;
+            itemname.text = RichTextSafe.Escape(r.Name) + "Lv." + level;
         var (fill, text) = FaBaoRules.ExpBar();
         if (expbar != null)
             expbar.fillAmount = fill;
