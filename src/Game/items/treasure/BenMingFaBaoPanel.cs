@@ -50,9 +50,18 @@ public sealed class BenMingFaBaoPanel : Behaviour
     public readonly CommonList<AttrDescShowAdd, AttrAddStructAddShow> attrList = new();
 
     bool kindsWired;
+    bool started;
+
+    /// <summary>The fighter may have left the battle while the sheet was hidden: the field button follows it.</summary>
+    protected override void OnEnable()
+    {
+        if (started && FaBaoRules.IsBound && fightname != null)
+            fightname.text = TreasureBattle.Current.IsOut ? FaBaoRules.WithdrawText : FaBaoRules.FightText;
+    }
 
     protected override void Start()
     {
+        started = true;
         choose?.onClick.AddListener(Bind);
         levelUp?.onClick.AddListener(Refine);
         reset?.onClick.AddListener(Reset);

@@ -199,6 +199,14 @@ public class NatalTreasureTests
         Assert.Equal(FaBaoRules.FightText, TreasureBed.TextOf(sheet, "fightname"));
         Assert.Equal(["summon", "dismiss"], bed.Fighter.Calls);
 
+        // The fighter leaves the battle while another sheet is shown: the button follows on return.
+        bed.Press(sheet, "Fight");
+        var panel = bed.UI.GetPanel<LingBaoPanel>(LingBaoPanel.PanelNameConst)!;
+        bed.Press(panel, "btn_lingbing");
+        bed.Fighter.IsOut = false;
+        bed.Press(panel, "btn_bmfb");
+        Assert.Equal(FaBaoRules.FightText, TreasureBed.TextOf(sheet, "fightname"));
+
         bed.Press(sheet.skillGroup!.objs[4]);
         Assert.Equal(FaBaoRules.EmptySkillTip, bed.Tips.Texts[^1]);
         bed.Press(sheet.skillGroup!.objs[0]);
