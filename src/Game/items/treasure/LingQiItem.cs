@@ -1,7 +1,9 @@
 using Engine;
 using Engine.UI;
+using Game.art;
 using Game.config;
 using Game.framework;
+using Game.player;
 using Game.ui;
 
 namespace Game.items;
@@ -61,7 +63,7 @@ public sealed class LingQiItem : GroupSubSelectAdd, CommonListGoodsBase<int>
         {
             icon.gameObject.SetActive(true);
             icon.sprite = string.IsNullOrEmpty(row.Icon) ? null : res.Load<Sprite>(ResMgr.Item_Url + row.Icon);
-            icon.color = icon.sprite != null ? Color.white : Game.art.GamePalette.InkLight;
+            icon.color = icon.sprite != null ? Color.white : GamePalette.InkLight;
         }
         if (iconchar != null)
             iconchar.text = string.IsNullOrEmpty(row.Name) ? "" : row.Name[..1];
@@ -90,8 +92,6 @@ public sealed class LingQiItem : GroupSubSelectAdd, CommonListGoodsBase<int>
     {
         if (row == null || level == null)
             return;
-        level.text = "Lv." + PlayerAttrMgrLevel(id);
+        level.text = "Lv." + PlayerAttrMgr.GetInstance().GetLingQiLevel(id);
     }
-
-    static int PlayerAttrMgrLevel(int id) => Game.player.PlayerAttrMgr.GetInstance().GetLingQiLevel(id);
 }

@@ -7,7 +7,7 @@ namespace Game.items;
 /// <summary>
 /// The treasure screen on the item gallery page, when the setting <see cref="ScreenSetting"/> names
 /// a view: 0 the spirit treasures, 1 the natal treasure's choose page, 2 a bound and refined natal
-/// treasure, 3 its material picker, 4 the artifact sheet.
+/// treasure, 3 its material picker, 4 the artifact sheet, 5 the refund of a reset.
 /// </summary>
 public sealed class TreasureGalleryTour : Behaviour
 {
@@ -31,13 +31,18 @@ public sealed class TreasureGalleryTour : Behaviour
         }
         else if (f == 15 && ui.GetPanel<LingBaoPanel>(LingBaoPanel.PanelNameConst) is { } panel)
         {
-            if (view is 1 or 2 or 3)
+            if (view is 1 or 2 or 3 or 5)
                 panel.ChangeSheet(1);
             else if (view == 4)
                 panel.ChangeSheet(2);
         }
         else if (f == 25 && view == 3)
             ui.ShowPanel<FaBaoItemsPanel>(FaBaoItemsPanel.PanelNameConst, p => p.ShowMe(FaBaoRules.MainSlot), E_UI_Layer.Top);
+        else if (f == 25 && view == 5 && ui.GetPanel<LingBaoPanel>(LingBaoPanel.PanelNameConst)?.benMingFaBaoPanel is { } natal)
+        {
+            FaBaoRules.Reset();
+            natal.InitInfo();
+        }
     }
 
     protected override void OnDestroy()
