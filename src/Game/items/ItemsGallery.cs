@@ -102,6 +102,12 @@ public static class ItemsGallery
 {
     public static void Build(Transform page)
     {
+        if (TreasureGalleryTour.Chosen is >= 0 and var view)
+        {
+            // The setting names a view of the treasure screen: that view instead of the tour.
+            page.gameObject.AddComponent<TreasureGalleryTour>().view = view;
+            return;
+        }
         if (PlayerInfoMgr.GetInstance().PlayerEquips.Count < LongGameBag.Pieces)
             LongGameBag.Fill();
         var caption = UIBuild.Box("caption", page, new System.Numerics.Vector2(672, 120), new System.Numerics.Vector2(0, -100), new System.Numerics.Vector2(0.5f, 1));
