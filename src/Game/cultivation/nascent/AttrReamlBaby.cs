@@ -53,8 +53,7 @@ public sealed class AttrReamlBaby : BasePanel
         var record = PlayerAttrMgr.GetInstance().playerAttrInfo;
         lv = NascentRules.Tier(record.ReamlBabyTime);
         var cost = NascentRules.RefineCostId(record.ReamlBabyTime);
-        if (cost == 0 || consumeList?.InitInfo(cost) == false)
-            consumeList?.Clear();
+        NascentRules.ShowCost(consumeList, cost);
         attrAddStructs = NascentRules.Rows();
         if (content != null)
             attrList.InitInfo(attrAddStructs, ResMgr.Panel_Url + AttrTemplates.AttrDescName, content, attrAddStructs.Count, 2);

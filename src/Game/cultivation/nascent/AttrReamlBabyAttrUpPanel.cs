@@ -47,8 +47,7 @@ public sealed class AttrReamlBabyAttrUpPanel : BasePanel
             attrList.InitInfo(attrAddStructs, ResMgr.Panel_Url + AttrTemplates.AttrDescShowAddName, content, attrAddStructs.Count, 2);
         var record = PlayerAttrMgr.GetInstance().playerAttrInfo;
         var cost = NascentRules.RefineCostId(record.ReamlBabyTime);
-        if (cost == 0 || itemText?.InitInfo(cost) == false)
-            itemText?.Clear();
+        NascentRules.ShowCost(itemText, cost);
         if (GetControl<Text>("times") is { } times)
             times.text = "次数:" + record.ReamlBabyTime;
         if (GetControl<Text>("btn_more_name") is { } caption)

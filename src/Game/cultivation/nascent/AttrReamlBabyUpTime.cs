@@ -32,8 +32,7 @@ public sealed class AttrReamlBabyUpTime : BasePanel
         }
         // The last step has no raise; its cost list stays empty when the table names none.
         var cost = NascentRules.CapCostId(time);
-        if (cost == 0 || consumeList?.InitInfo(cost) == false)
-            consumeList?.Clear();
+        NascentRules.ShowCost(consumeList, cost);
     }
 
     protected override void OnClick(string btnName)

@@ -2,6 +2,7 @@ using Engine;
 using Game.config;
 using Game.framework;
 using Game.player;
+using Game.ui;
 
 namespace Game.cultivation;
 
@@ -242,6 +243,17 @@ public static class NascentRules
         var root = ActivationRoot(Record.AttrInfo, GameSheetMgr.dc_globalInfo.LingGenUnlockNum);
         LingGenRules.Activate(root);
         CommonTipsMgr.CreateTips(ActivatedTip + (GameSheetMgr.dc_lingGen.GetValueOrDefault(root)?.Name ?? ""));
+    }
+
+    /// <summary>Shows a cost row's lines in a cost widget; without the row (or id 0) the widget is emptied.</summary>
+    public static void ShowCost(ConsumeList? list, int costid)
+    {
+        if (list == null)
+            return;
+        if (costid != 0 && CostText.CostRow(costid) is { } lines)
+            list.InitInfo(lines);
+        else
+            list.Clear();
     }
 
     /// <summary>The cost row of raising the cap from a step; 0 when the table has none.</summary>

@@ -246,7 +246,7 @@ public static class SpiritTemplates
         cell.mapname = CultivationLook.Label("mapname", root.transform, new Vector2(440, 36), new Vector2(240, 32), "", 24, GamePalette.GoldLight, TextAnchor.MiddleLeft, left);
         cell.exp = CultivationLook.Label("exp", root.transform, new Vector2(440, 28), new Vector2(240, -4), "", 20, GamePalette.TextLight, TextAnchor.MiddleLeft, left);
         cell.drop = CultivationLook.Label("drop", root.transform, new Vector2(440, 28), new Vector2(240, -36), "", 20, GamePalette.TextLight, TextAnchor.MiddleLeft, left);
-        CultivationLook.Label("go", root.transform, new Vector2(120, 36), new Vector2(-80, 0), "挂机 ›", 22, GamePalette.TextGain, anchor: new Vector2(1, 0.5f));
+        cell.go = CultivationLook.Label("go", root.transform, new Vector2(120, 36), new Vector2(-80, 0), "挂机 ›", 22, GamePalette.TextGain, anchor: new Vector2(1, 0.5f));
         return root;
     }
 

@@ -49,7 +49,7 @@ public sealed class YuanShenMapItem : Behaviour, CommonListGoodsBase<int>
 {
     public int mapId;
     public Button? button;
-    public Text? mapname, exp, drop;
+    public Text? mapname, exp, drop, go;
 
     protected override void Awake() => button?.onClick.AddListener(() => Press());
 
@@ -62,8 +62,12 @@ public sealed class YuanShenMapItem : Behaviour, CommonListGoodsBase<int>
             SetText(mapname, (GameSheetMgr.dc_map.GetValueOrDefault(mapid)?.Name ?? "") + "(" + SpiritRules.NotVisited + ")");
             SetText(exp, "");
             SetText(drop, "");
+            if (go != null)
+                go.color = Game.art.GamePalette.TextMuted;
             return;
         }
+        if (go != null)
+            go.color = Game.art.GamePalette.TextGain;
         SetText(mapname, SpiritRules.MapName(mapid, lv));
         SetText(exp, SpiritRules.YieldText(mapid, lv));
         SetText(drop, SpiritRules.DropText(lv));

@@ -23,7 +23,7 @@ public sealed class YuanShenHeroPanel : BasePanel
     public SelectGroup? selectGroupSkills;
     public int[] skills = [];
     public SkillDescPanel? descPanel;
-    bool wired;
+    bool wired, pendingSkill;
 
     protected override void OnEnable()
     {
@@ -47,15 +47,17 @@ public sealed class YuanShenHeroPanel : BasePanel
         if (hero == null)
         {
             sheetShow?.ShowAndHideOther(ChooseNode);
-            if (consume?.InitInfo(SpiritRules.HeroCost) == false)
-                consume.Clear();
+            NascentRules.ShowCost(consume, SpiritRules.HeroCost);
             selectGroup?.SelectSub(selectGroup.index);
             ShowChoice();
             return;
         }
         sheetShow?.ShowAndHideOther(HeroNode);
         if (image != null)
+        {
             image.sprite = GameWorld.Current.Resources.GetSprite(ResMgr.Head_Url + hero.Icon);
+            image.color = image.sprite != null ? Color.white : Game.art.GamePalette.InkLight;
+        }
         if (heroname != null)
             heroname.text = hero.Name ?? "";
         skills = hero.Skills ?? [];
@@ -69,9 +71,18 @@ public sealed class YuanShenHeroPanel : BasePanel
                 else
                     cell?.InitInfoNull(i);
             }
-            selectGroupSkills.index = -1;
-            selectGroupSkills.SelectSub(0);
+            // The embedded detail wakes with its node: the first skill is shown on the next frame.
+            pendingSkill = true;
         }
+    }
+
+    protected override void Update()
+    {
+        if (!pendingSkill || selectGroupSkills == null)
+            return;
+        pendingSkill = false;
+        selectGroupSkills.index = -1;
+        selectGroupSkills.SelectSub(0);
     }
 
     void ShowChoice()

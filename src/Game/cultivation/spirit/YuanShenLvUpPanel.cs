@@ -66,8 +66,7 @@ public sealed class YuanShenLvUpPanel : BasePanel
         if (expbar != null)
             expbar.fillAmount = fill;
         var cost = SpiritRules.FeedCostId();
-        if (cost == 0 || consumeList?.InitInfo(cost) == false)
-            consumeList?.Clear();
+        NascentRules.ShowCost(consumeList, cost);
         YuanShenSkills = SpiritRules.Skills;
         if (selectskillgroups != null && skillContent != null)
         {
