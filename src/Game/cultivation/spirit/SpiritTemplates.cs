@@ -33,29 +33,35 @@ public static class SpiritTemplates
     static GameObject BuildPanel()
     {
         var root = UIBuild.Stretched(YuanShenPanel.PanelNameConst);
-        var panel = root.AddComponent<YuanShenPanel>();
-        panel.layer = E_UI_Layer.Top;
         CultivationLook.FullScreen(root, YuanShenPanel.Title);
         var bar = UIBuild.Box("tabs", root.transform, new Vector2(672, 56), new Vector2(0, -118), Top);
         var group = bar.AddComponent<SelectGroup>();
         for (var i = 0; i < YuanShenPanel.Views.Length; i++)
             group.objs.Add(ScreenLook.Tab(YuanShenPanel.Views[i].node, bar.transform, YuanShenPanel.Views[i].caption, new Vector2((i - 1.5f) * 156, 0)));
-        panel.selectGroup = group;
         var views = UIBuild.Box("views", root.transform, new Vector2(672, 1096), new Vector2(0, -68));
         var show = views.AddComponent<SheetShow>();
+        var exchange = BuildExchange(views.transform);
+        var level = BuildLevel(views.transform);
+        var hangup = BuildHangUp(views.transform);
+        var hero = BuildHero(views.transform);
+        show.objs.AddRange([exchange, level, hangup, hero]);
+        // The screen's component wakes after the views' (the skill detail embedded in the hero
+        // view finds its controls while every view is still shown), so it is added last.
+        var panel = root.AddComponent<YuanShenPanel>();
+        panel.layer = E_UI_Layer.Top;
+        panel.selectGroup = group;
         panel.sheetShow = show;
-        show.objs.Add(BuildExchange(views.transform, panel));
-        show.objs.Add(BuildLevel(views.transform, panel));
-        show.objs.Add(BuildHangUp(views.transform, panel));
-        show.objs.Add(BuildHero(views.transform));
+        panel.xianJiPanel = exchange.GetComponent<YuanShenXianJiPanel>();
+        panel.YuanShenLvUpPanel = level.GetComponent<YuanShenLvUpPanel>();
+        panel.hangUpPanel = hangup.GetComponent<YuanShenHangUpPanel>();
+        panel.heroPanel = hero.GetComponent<YuanShenHeroPanel>();
         return root;
     }
 
-    static GameObject BuildExchange(Transform parent, YuanShenPanel panel)
+    static GameObject BuildExchange(Transform parent)
     {
         var view = UIBuild.Stretched("xianji", parent);
         var x = view.AddComponent<YuanShenXianJiPanel>();
-        panel.xianJiPanel = x;
         if (Load(HudTemplates.MoneyShowName) is { } money)
         {
             money.transform.SetParent(view.transform, false);
@@ -69,11 +75,10 @@ public static class SpiritTemplates
         return view;
     }
 
-    static GameObject BuildLevel(Transform parent, YuanShenPanel panel)
+    static GameObject BuildLevel(Transform parent)
     {
         var view = UIBuild.Stretched("levelup", parent);
         var v = view.AddComponent<YuanShenLvUpPanel>();
-        panel.YuanShenLvUpPanel = v;
         var t = view.transform;
         v.yuanshenlevel = CultivationLook.Label("yuanshenlevel", t, new Vector2(320, 40), new Vector2(-156, -96), "", 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Top);
         v.talent = CultivationLook.Label("talent", t, new Vector2(280, 40), new Vector2(176, -96), "", 24, GamePalette.TextGain, TextAnchor.MiddleRight, Top);
@@ -101,11 +106,10 @@ public static class SpiritTemplates
         return view;
     }
 
-    static GameObject BuildHangUp(Transform parent, YuanShenPanel panel)
+    static GameObject BuildHangUp(Transform parent)
     {
         var view = UIBuild.Stretched("hangup", parent);
         var h = view.AddComponent<YuanShenHangUpPanel>();
-        panel.hangUpPanel = h;
         var t = view.transform;
         h.hangupsate = CultivationLook.Label("hangupsate", t, new Vector2(640, 36), new Vector2(0, -92), "", 24, GamePalette.TextLight, anchor: Top);
         h.hanguptime = CultivationLook.Label("hanguptime", t, new Vector2(640, 36), new Vector2(0, -132), "", 24, GamePalette.TextLight, anchor: Top);
@@ -120,9 +124,8 @@ public static class SpiritTemplates
     static GameObject BuildHero(Transform parent)
     {
         var view = UIBuild.Stretched("fight", parent);
-        var hero = view.AddComponent<YuanShenHeroPanel>();
-        var show = view.AddComponent<SheetShow>();
-        hero.sheetShow = show;
+        // The view's components are added last: the embedded skill detail must wake while its node is shown.
+        var hero = new HeroFields();
 
         var choose = UIBuild.Stretched(YuanShenHeroPanel.ChooseNode, view.transform);
         CultivationLook.Label("choosecaption", choose.transform, new Vector2(600, 40), new Vector2(0, -100), "选择元神英雄（选择后不可更改）", 26, GamePalette.GoldLight, anchor: Top);
@@ -136,8 +139,7 @@ public static class SpiritTemplates
         CultivationLook.Label("costcaption", choose.transform, new Vector2(600, 30), new Vector2(0, -500), "选择消耗", 20, GamePalette.TextMuted, anchor: Top);
         hero.consume = CostTemplates.AddConsumeList("consume", choose.transform, new Vector2(600, 40), Vector2.Zero, E_Consume_Type.OnlyText);
         Anchor(hero.consume.gameObject, Top, new Vector2(0, -546));
-        CultivationLook.Press(CultivationLook.Button("Choose", choose.transform, new Vector2(0, 150), "选择", anchor: Bottom), () => hero.Choose());
-        show.objs.Add(choose);
+        CultivationLook.Press(CultivationLook.Button("Choose", choose.transform, new Vector2(0, 150), "选择", anchor: Bottom), () => view.GetComponent<YuanShenHeroPanel>()?.Choose());
 
         var shown = UIBuild.Stretched(YuanShenHeroPanel.HeroNode, view.transform);
         var frame = UIBuild.Box("portrait", shown.transform, new Vector2(132, 132), new Vector2(-200, -140), Top);
@@ -169,15 +171,42 @@ public static class SpiritTemplates
             desc.transform.Find("PanelMask")?.gameObject.SetActive(false);
             if (desc.transform.Find("dialog") is { } box)
             {
-                box.Find(CultivationLook.CloseName)?.gameObject.SetActive(false);
+                // Its close button stays (the detail looks it up) but is neither drawn nor pressed.
+                if (box.Find(CultivationLook.CloseName)?.gameObject is { } close)
+                {
+                    if (close.GetComponent<Image>() is { } face)
+                        face.enabled = false;
+                    if (close.GetComponent<Button>() is { } press)
+                        press.interactable = false;
+                }
                 var rt = box.gameObject.rectTransform!;
                 rt.anchorMin = rt.anchorMax = Bottom;
                 rt.anchoredPosition = new Vector2(0, 24 + rt.sizeDelta.Y / 2);
             }
             hero.descPanel = desc.GetComponent<SkillDescPanel>();
         }
-        show.objs.Add(shown);
+        var show = view.AddComponent<SheetShow>();
+        show.objs.AddRange([choose, shown]);
+        var panel = view.AddComponent<YuanShenHeroPanel>();
+        panel.sheetShow = show;
+        panel.selectGroup = hero.selectGroup;
+        panel.consume = hero.consume;
+        panel.yuanshendesc = hero.yuanshendesc;
+        panel.image = hero.image;
+        panel.heroname = hero.heroname;
+        panel.selectGroupSkills = hero.selectGroupSkills;
+        panel.descPanel = hero.descPanel;
         return view;
+    }
+
+    /// <summary>The hero view's parts while the view is built.</summary>
+    sealed class HeroFields
+    {
+        public SelectGroup? selectGroup, selectGroupSkills;
+        public ConsumeList? consume;
+        public Text? yuanshendesc, heroname;
+        public Image? image;
+        public SkillDescPanel? descPanel;
     }
 
     /// <summary>A hero choice 200 × 240: the portrait in its frame, the name under it, the gold frame while chosen.</summary>

@@ -23,10 +23,20 @@ public sealed class YuanShenHeroPanel : BasePanel
     public SelectGroup? selectGroupSkills;
     public int[] skills = [];
     public SkillDescPanel? descPanel;
-    bool wired, pendingSkill;
+    bool wired, pendingSkill, started;
+
+    /// <summary>The first draw waits for the first frame: the embedded skill detail finds its controls while its node is still shown.</summary>
+    protected override void Start()
+    {
+        started = true;
+        Wire();
+        Draw();
+    }
 
     protected override void OnEnable()
     {
+        if (!started)
+            return;
         Wire();
         Draw();
     }

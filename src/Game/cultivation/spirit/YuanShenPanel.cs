@@ -29,6 +29,7 @@ public sealed class YuanShenPanel : BasePanel
     public YuanShenXianJiPanel? xianJiPanel;
     public YuanShenLvUpPanel? YuanShenLvUpPanel;
     public YuanShenHangUpPanel? hangUpPanel;
+    public YuanShenHeroPanel? heroPanel;
 
     public override IEnumerable<string> RequiredControls => [.. Views.Select(v => v.node), "title", CultivationLook.CloseName];
 
@@ -47,15 +48,28 @@ public sealed class YuanShenPanel : BasePanel
             if (sub is GroupSubSelectHide { buttonname: { } caption })
                 caption.text = view.caption;
         }
+    }
+
+    /// <summary>
+    /// The first view, unless the opener chose one already. Not in <see cref="Awake"/>: the views
+    /// (and the skill detail embedded in the hero view) find their controls while all are shown.
+    /// </summary>
+    protected override void Start()
+    {
+        if (viewChosen)
+            return;
         sheetShow?.ShowAndHideOther(Views[0].node);
         selectGroup?.SelectSub(0);
     }
+
+    bool viewChosen;
 
     /// <summary>Shows one view alone and redraws it.</summary>
     public void Show(int i)
     {
         if (i < 0 || i >= Views.Length)
             return;
+        viewChosen = true;
         sheetShow?.ShowAndHideOther(Views[i].node);
         switch (i)
         {
