@@ -286,7 +286,7 @@ public static class SpiritTemplates
         var panel = root.AddComponent<YuanShenHangUpResPanle>();
         panel.layer = E_UI_Layer.Top;
         // The choice ends the run, so tapping beside the box does not close it.
-        var box = CultivationLook.Popup(root, 640, 720, "元神挂机结束");
+        var box = CultivationLook.Popup(root, 640, 800, "元神挂机结束");
         root.transform.Find("PanelMask")!.gameObject.name = "veil";
         box.transform.Find(CultivationLook.CloseName)!.gameObject.SetActive(false);
         var t = box.transform;
