@@ -19,6 +19,10 @@ static class SpiritGallery
     public static void OpenSpirit(string view)
     {
         ShowRunMaps();
+        // The idle-run and hero views open with the spirit's level: the gallery's spirit has it.
+        var spirit = PlayerAttrMgr.GetInstance().playerAttrInfo.yuanShenInfo;
+        spirit.Level = Math.Max(spirit.Level, 3);
+        EventCenter.GetInstance().EventTrigger(EventDefine.YushenLevelUp);
         UIMgr.GetInstance().ShowPanel<YuanShenPanel>(YuanShenPanel.PanelNameConst, p => p.SelectView(view), E_UI_Layer.Top);
     }
 

@@ -49,10 +49,20 @@ sealed class SpiritBed : IDisposable
     /// <summary>The spirit screen at a view, its cells arrived.</summary>
     public YuanShenPanel OpenAt(string view)
     {
+        // The idle-run and hero views open with the spirit's level.
+        if (view is "hangup" or "fight")
+            ReachLevel(3);
         var panel = Bed.Open<YuanShenPanel>(YuanShenPanel.PanelNameConst);
         panel.SelectView(view);
         Bed.W.Step(3);
         return panel;
+    }
+
+    /// <summary>The spirit at a level, as the task engine learns it from a level-up.</summary>
+    public void ReachLevel(int level)
+    {
+        Spirit.Level = level;
+        EventCenter.GetInstance().EventTrigger(EventDefine.YushenLevelUp);
     }
 
     public void Dispose() => Bed.Dispose();
@@ -138,6 +148,27 @@ public class SpiritTests
         s.Bed.W.Host.Click(cell);
         Assert.True(s.Bed.W.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<SkillDescPanel>(SkillTemplates.SkillDescPanel) != null, 10));
         Assert.Equal(SpiritRules.Skills[1], UIMgr.GetInstance().GetPanel<SkillDescPanel>(SkillTemplates.SkillDescPanel)!.skill!.ID);
+    }
+
+    [Fact]
+    public void TheIdleRunAndHeroViewsStayShutUntilTheirFeatureOpens()
+    {
+        using var s = new SpiritBed();
+        var panel = s.Bed.Open<YuanShenPanel>(YuanShenPanel.PanelNameConst);
+        s.Bed.W.Step(2);
+        Assert.True(panel.sheetShow!.GetNodeObj("xianji")!.activeSelf);
+        foreach (var view in new[] { "hangup", "fight" })
+        {
+            s.Bed.Click(panel.selectGroup!.objs.First(o => o.name == view).GetComponent<SelectGroupSub>()!);
+            s.Bed.W.Step();
+            Assert.False(panel.sheetShow.GetNodeObj(view)!.activeSelf);
+        }
+        Assert.True(panel.sheetShow.GetNodeObj("xianji")!.activeSelf);
+
+        s.ReachLevel(3);
+        s.Bed.Click(panel.selectGroup!.objs.First(o => o.name == "fight").GetComponent<SelectGroupSub>()!);
+        s.Bed.W.Step();
+        Assert.True(panel.sheetShow.GetNodeObj("fight")!.activeSelf);
     }
 
     [Fact]
