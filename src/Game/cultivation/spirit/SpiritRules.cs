@@ -220,6 +220,8 @@ public static class SpiritRules
             paid = true;
             player.YuanShenId = index + 1;
             PlayerInfoMgr.GetInstance().SavePlayerInfo();
+            // With the spirit-fight switch on, the chosen hero joins the fight at once (the director ignores it otherwise).
+            PlayerSeams.Director.CreateYuanShenHero();
         }, null);
         return paid;
     }

@@ -25,6 +25,19 @@ sealed class FakeRun : ISpiritIdleRun
     }
 }
 
+/// <summary>A director that counts the calls to field the spirit hero.</summary>
+sealed class HeroDirector : IBattleDirector
+{
+    public int Heroes { get; private set; }
+    public IPlayerFighter? PlayerFighter => null;
+    public PlayerMapInfo? NowMapInfo => null;
+    public LevelAttrInfo? NowLevelAttrInfo => null;
+    public void CreateMonstor() { }
+    public void CreateYuanShenHero() => Heroes++;
+    public void GoDownYuanShenHero() { }
+    public void CreateHangUpBox(List<ItemInfo> items) { }
+}
+
 /// <summary>The cultivation bed with the skill screens' and the adverts' templates and a fake idle run.</summary>
 sealed class SpiritBed : IDisposable
 {
@@ -287,6 +300,8 @@ public class SpiritTests
     public void ChoosingAHeroPaysOnceStoresItsPositionAndShowsItFromThenOn()
     {
         using var s = new SpiritBed();
+        var director = new HeroDirector();
+        PlayerSeams.Register<IBattleDirector>(s.Bed.World, director);
         var panel = s.OpenAt("fight");
         var hero = panel.heroPanel!;
         var third = hero.selectGroup!.objs[2];
@@ -299,10 +314,12 @@ public class SpiritTests
             s.Bed.Hold(l.ID, 0);
         s.Bed.Click(panel, "Choose");
         Assert.Equal(0, s.P.YuanShenId);
+        Assert.Equal(0, director.Heroes);
 
         s.PayFor(SpiritRules.HeroCost);
         s.Bed.Click(panel, "Choose");
         Assert.Equal(3, s.P.YuanShenId);
+        Assert.Equal(1, director.Heroes);
         Assert.All(s.Bed.Cost(SpiritRules.HeroCost), l => Assert.Equal(0, s.Bed.Info.GetItemNum(l.ID)));
         Assert.Equal(3, EncryptMgr.Load<Player>(PlayerInfoMgr.PlayerInfo_Url)!.YuanShenId);
         s.Bed.W.Step(3);
