@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.art;
 using Game.framework;
 using Game.player;
 using Game.ui;
@@ -53,7 +54,18 @@ public sealed class AttrReamlBabyAttrUpPanel : BasePanel
         if (GetControl<Text>("btn_more_name") is { } caption)
             caption.text = NascentRules.Caption;
         if (GetControl<Button>("btn_ok") is { } ok)
-            ok.interactable = roll is { confirmed: false };
+        {
+            var open = roll is { confirmed: false };
+            ok.interactable = open;
+            // A confirmed roll leaves the button grey until the next paid roll.
+            if (ok.GetComponent<Image>() is { } face)
+            {
+                face.sprite = ResMgr.GetInstance().Load<Sprite>(ResMgr.Common_Url + (open ? "btn_gold" : "btn_gray"));
+                face.color = face.sprite != null ? Color.white : open ? GamePalette.Gold : GamePalette.InkMist;
+            }
+            if (ok.transform.Find("label")?.gameObject.GetComponent<Text>() is { } label)
+                label.color = open ? GamePalette.TextInk : GamePalette.TextMuted;
+        }
     }
 
     /// <summary>The confirm: the shares join the soul; the button stays off until the next roll.</summary>
