@@ -7,7 +7,7 @@ namespace ContentGen;
 /// skill × 100 + level + 1; a spirit treasure's are its id + level × 10; 3000001+ attack speed;
 /// 5000000 + realm breakthroughs; 5100000 + root levels; 5200000 + nascent-soul tiers;
 /// 5300000 + primordial-spirit levels; 5400000 + rebirths; 5500001 enhancement; 5600000 + alchemy;
-/// 5700000 + NPC events; 5001 the divination re-roll.
+/// 5700000 + NPC events; 5001 the divination re-roll; 5 choosing the primordial-spirit hero.
 /// </summary>
 public static class Consumes
 {
@@ -24,12 +24,16 @@ public static class Consumes
     public static int EnergyBall(int n) => 21 + n;
     public static int ResetRoot(int q) => 31 + q;
 
+    /// <summary>Choosing the primordial spirit's hero, once for good: soul force.</summary>
+    public const int SpiritHero = 5;
+
     public static void Build(Db db)
     {
         db.ConsumeInfo.Add(new ConsumeInfo { ID = EquipShenLian, Consume = B.Costs((Items.GodStone, 1), (Ids.MoneyCost, 50000)) });
         db.ConsumeInfo.Add(new ConsumeInfo { ID = EquipXiLian, Consume = B.Costs((Items.WashStone, 1), (Ids.MoneyCost, 10000)) });
         db.ConsumeInfo.Add(new ConsumeInfo { ID = LongGongOne, Consume = B.Costs((Items.DragonToken, 1)) });
         db.ConsumeInfo.Add(new ConsumeInfo { ID = LongGongTen, Consume = B.Costs((Items.DragonToken, 9)) });
+        db.ConsumeInfo.Add(new ConsumeInfo { ID = SpiritHero, Consume = B.Costs((Ids.HunLi, 1000)) });
         for (var n = 0; n < 5; n++)
             db.ConsumeInfo.Add(new ConsumeInfo { ID = EnergyBall(n), Consume = B.Costs((Ids.XianYu, 20L * (n + 1))) });
         for (var q = 0; q < 6; q++)

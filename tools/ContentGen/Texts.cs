@@ -66,6 +66,10 @@ public static class Texts
         ];
         foreach (var f in functions)
             db.FunctionOpen.Add(new FunctionOpen { ID = f.key, Name = f.name, Icon = "func_" + f.key.ToLowerInvariant(), Conditions = f.cond == 0 ? [] : [f.cond], MoveTo = f.move, DialogueId = f.dialogue, DunGeonLevel = f.level });
+        // The primordial spirit's idle-run and hero views open with the spirit's level.
+        (string key, string name, int cond)[] spiritViews = [("YuShenHangUp", "元神挂机", g.Spirit(1)), ("YuShenFight", "元神英雄", g.Spirit(3))];
+        foreach (var f in spiritViews)
+            db.FunctionOpen.Add(new FunctionOpen { ID = f.key, Name = f.name, Icon = "func_" + f.key.ToLowerInvariant(), Conditions = [f.cond], MoveTo = "YuanShenPanel" });
         (string name, int cond)[] buttons =
         [
             // The captions of the side panel's optional buttons btn_speed, btn_attr, btn_hangup,

@@ -20,7 +20,19 @@ public static class CultivationGallery
         ("重置", () => { OpenRoot(); Open(LingGenReset.PanelNameConst); }),
         ("打坐", OpenMeditation),
         ("转生", () => Open(ZhuanShenPanel.PanelNameConst)),
+        ("元婴", () => UIMgr.GetInstance().ShowPanel<AttrPanel>(AttrPanel.PanelNameConst, p => p.ReamlBaby(), E_UI_Layer.Top)),
+        ("凝练", SpiritGallery.OpenRefine),
+        ("上限", () => Open(AttrReamlBaby.UpTimeName)),
+        ("元神", () => SpiritGallery.OpenSpirit("xianji")),
+        ("元神升级", () => SpiritGallery.OpenSpirit("levelup")),
+        ("元神挂机", () => SpiritGallery.OpenSpirit("hangup")),
+        ("元神英雄", () => SpiritGallery.OpenSpirit("fight")),
+        ("英雄已选", SpiritGallery.OpenChosenHero),
+        ("挂机结算", SpiritGallery.OpenRunResult),
     ];
+
+    /// <summary>The setting that opens one screen with the page (an index into <see cref="Screens"/>).</summary>
+    public const string ScreenSetting = "CultivationGalleryScreen";
 
     /// <summary>The screen that opens with the page (an index into <see cref="Screens"/>); −1: none, the buttons open them.</summary>
     public static int Opened = -1;
@@ -34,10 +46,11 @@ public static class CultivationGallery
             var open = Screens[i].open;
             go.GetComponent<Engine.UI.Button>()!.onClick.AddListener(() => open());
         }
-        UIBuild.AddText(UIBuild.Box("hint", page, new Vector2(640, 40), new Vector2(0, -260), new Vector2(0.5f, 1)),
+        UIBuild.AddText(UIBuild.Box("hint", page, new Vector2(640, 40), new Vector2(0, -80 - (Screens.Length + 2) / 3 * 84), new Vector2(0.5f, 1)),
             "灵根页以凡品金灵根一级展示，打坐页以长生诀一级展示", 20, GamePalette.TextMuted);
-        if (Opened >= 0 && Opened < Screens.Length)
-            Screens[Opened].open();
+        var opened = Opened >= 0 ? Opened : GameWorld.Current.Settings.GetInt(ScreenSetting, -1);
+        if (opened >= 0 && opened < Screens.Length)
+            Screens[opened].open();
     }
 
     static void Open(string name) => UIMgr.GetInstance().ShowPanel<BasePanel>(name, null, E_UI_Layer.Top);

@@ -26,6 +26,8 @@ public static class CultivationTemplates
         res.RegisterTemplate(ResMgr.Panel_Url + LingGenReset.PanelNameConst, BuildLingGenReset);
         RebirthTemplates.Register(world);
         MeditationTemplates.Register(world);
+        NascentTemplates.Register(world);
+        SpiritTemplates.Register(world);
     }
 
     /// <summary>
@@ -60,7 +62,7 @@ public static class CultivationTemplates
         show.objs.Add(BuildAllAttrSheet(sheets.transform));
         show.objs.Add(MeditationTemplates.BuildSheet(sheets.transform));
         show.objs.Add(BuildRealmSheet(sheets.transform));
-        show.objs.Add(UIBuild.Stretched("reamlbaby", sheets.transform));
+        show.objs.Add(NascentTemplates.BuildSheet(sheets.transform));
         return root;
     }
 

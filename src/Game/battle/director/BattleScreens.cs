@@ -45,6 +45,12 @@ public interface IBattleScreens
     void ShowHome(bool home);
 }
 
+/// <summary>The idle run's result screen, registered for the world by the screen's owner; its buttons end the run.</summary>
+public interface IIdleRunResultScreen
+{
+    void Show();
+}
+
 public static class BattleScreens
 {
     public static IBattleScreens Current
@@ -61,6 +67,9 @@ public static class BattleScreens
     }
 
     public static void Register(GameWorld world, IBattleScreens screens) => world.SetSingleton(screens);
+
+    /// <summary>Registers the idle run's result screen for the world.</summary>
+    public static void RegisterIdleRunResult(GameWorld world, IIdleRunResultScreen screen) => world.SetSingleton(screen);
 }
 
 /// <summary>
@@ -101,9 +110,17 @@ public class QuietBattleScreens : IBattleScreens
 
     public virtual void InitSpirit(GameObject spirit, HuangQuanMonstorInfo record) { }
 
-    /// <summary>Without the result screen the run's fighters come back and the player returns to the farming map.</summary>
+    /// <summary>
+    /// The run's result screen when its owner registered one (<see cref="IIdleRunResultScreen"/>);
+    /// without it the run's fighters come back and the player returns to the farming map.
+    /// </summary>
     public virtual void ShowIdleRunResult()
     {
+        if (GameWorld.Current.GetSingleton<IIdleRunResultScreen>() is { } screen)
+        {
+            screen.Show();
+            return;
+        }
         var d = SceneDataMgr.GetInstance();
         d.RecoveryObjsState();
         d.LoadNewScene(E_Scene_Load_Type.HasScene, PlayerMapMgr.GetInstance().playerMap.HangUpMapID, 0, 0);

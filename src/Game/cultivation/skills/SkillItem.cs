@@ -25,6 +25,7 @@ public class SkillItem : GroupSubSelectAdd, CommonListGoodsBase<int>
     public int cellindex;
 
     Action<int>? onSkill;
+    Action? onAnySkill;
 
     protected virtual bool HasLock => true;
 
@@ -36,9 +37,16 @@ public class SkillItem : GroupSubSelectAdd, CommonListGoodsBase<int>
             if (id == skillid && skillid != 0)
                 UpdateInfo();
         };
+        onAnySkill ??= () =>
+        {
+            if (skillid != 0)
+                UpdateInfo();
+        };
         var events = EventCenter.GetInstance();
         foreach (var e in SkillEvents)
             events.AddEventListener(e, onSkill);
+        foreach (var e in PlainEvents)
+            events.AddEventListener(e, onAnySkill);
     }
 
     protected override void OnDisable()
@@ -49,6 +57,11 @@ public class SkillItem : GroupSubSelectAdd, CommonListGoodsBase<int>
         var events = EventCenter.GetInstance();
         foreach (var e in SkillEvents)
             events.RemoveEventListener(e, onSkill);
+        if (onAnySkill != null)
+        {
+            foreach (var e in PlainEvents)
+                events.RemoveEventListener(e, onAnySkill);
+        }
     }
 
     protected virtual EventDefine[] SkillEvents =>
@@ -56,6 +69,9 @@ public class SkillItem : GroupSubSelectAdd, CommonListGoodsBase<int>
         EventDefine.UpPlayerSkill, EventDefine.RemovePlayerSkill, EventDefine.ResetPlayerSkill,
         EventDefine.StudyPlayerSkill, EventDefine.UsePlayerSkill,
     ];
+
+    /// <summary>Events without an argument on which the cell redraws whatever skill changed.</summary>
+    protected virtual EventDefine[] PlainEvents => [];
 
     public void InitInfo(int skillid, int index)
     {
@@ -132,5 +148,7 @@ public class SkillItemBase : SkillItem
 {
     protected override bool HasLock => false;
 
-    protected override EventDefine[] SkillEvents => [EventDefine.SkillInfoChange];
+    protected override EventDefine[] SkillEvents => [];
+
+    protected override EventDefine[] PlainEvents => [EventDefine.SkillInfoChange];
 }

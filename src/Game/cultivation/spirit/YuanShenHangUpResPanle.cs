@@ -1,0 +1,103 @@
+using Engine;
+using Game.framework;
+using Game.player;
+using Game.ui;
+
+namespace Game.cultivation;
+
+/// <summary>
+/// The idle run's result: the kept yield beside the run's new one (refreshed while the run's
+/// tally changes); "ok" keeps the new yield, "no" the old; both end the run.
+/// </summary>
+public sealed class YuanShenHangUpResPanle : BasePanel
+{
+    public const string PanelNameConst = "YuanShenHangUpResPanle";
+
+    public RectTransform? content;
+    public RectTransform? content2;
+    public readonly CommonList<BaseItem, ItemInfo> rewardList = new();
+    public readonly CommonList<BaseItem, ItemInfo> rewardList2 = new();
+
+    readonly Action onTally;
+    bool listening, ended;
+
+    public YuanShenHangUpResPanle() => onTally = FillNew;
+
+    public override IEnumerable<string> RequiredControls => ["ok", "no"];
+
+    public override void ShowMe()
+    {
+        base.ShowMe();
+        if (content != null)
+            rewardList.InitInfo(PlayerInfoMgr.GetInstance().playerInfo.YuanShenHangUpRewars, ResMgr.Panel_Url + CellTemplates.BaseItem, content, 0, 1);
+        FillNew();
+        if (listening)
+            return;
+        listening = true;
+        EventCenter.GetInstance().AddEventListener(EventDefine.UpdateYuanShenHangUpResPanle, onTally);
+    }
+
+    public override void HideMe()
+    {
+        StopListening();
+        base.HideMe();
+    }
+
+    void StopListening()
+    {
+        if (!listening)
+            return;
+        listening = false;
+        EventCenter.GetInstance().RemoveEventListener(EventDefine.UpdateYuanShenHangUpResPanle, onTally);
+    }
+
+    void FillNew()
+    {
+        if (content2 != null)
+            rewardList2.InitInfo(CultivationSeams.IdleRun.RunYield.ToList(), ResMgr.Panel_Url + CellTemplates.BaseItem, content2, 0, 1);
+    }
+
+    /// <summary>Keeps the new yield (saved), then ends the run.</summary>
+    public void Keep()
+    {
+        if (ended)
+            return;
+        SpiritRules.KeepNewYield(CultivationSeams.IdleRun.RunYield);
+        End();
+    }
+
+    /// <summary>Keeps the old yield and ends the run; the player record is not touched.</summary>
+    public void Discard()
+    {
+        if (ended)
+            return;
+        End();
+    }
+
+    void End()
+    {
+        ended = true;
+        StopListening();
+        UIMgr.GetInstance().HidePanel(PanelName);
+        CultivationSeams.IdleRun.End();
+    }
+
+    protected override void OnClick(string btnName)
+    {
+        switch (btnName)
+        {
+            case "ok":
+                Keep();
+                break;
+            case "no":
+                Discard();
+                break;
+        }
+    }
+}
+
+/// <summary>Puts the result screen behind the director's end of an idle run.</summary>
+sealed class SpiritRunResultScreen : Game.battle.IIdleRunResultScreen
+{
+    public void Show() => UIMgr.GetInstance().ShowPanel<YuanShenHangUpResPanle>(YuanShenHangUpResPanle.PanelNameConst, null, E_UI_Layer.Top);
+}
