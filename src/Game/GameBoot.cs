@@ -72,6 +72,7 @@ public static class GameBoot
         AutoSaleTemplates.Register(world);
         MapObjTemplates.Register(world);
         EventTemplates.Register(world);
+        MapTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>
