@@ -73,6 +73,7 @@ public static class GameBoot
         MapObjTemplates.Register(world);
         EventTemplates.Register(world);
         MapTemplates.Register(world);
+        NpcTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>
