@@ -45,15 +45,16 @@ public static class WorldSceneContent
         scene.Pages.Add(new RegionPage { Panel = "MapJiuYou", MapId = Ids.JiuYouRegion, Nodes = [.. Underworld.Select(m => new MapSpot { MapId = m })] });
 
         // The NPC pages: who stands where on each map (world units: x across, y up; the player stands low in the middle).
-        Page(scene, "huanjing", (1, 1.9f, 1.6f));
-        Page(scene, "yanwuchang", (11, -1.6f, 1.2f), (12, 0, 1.6f), (13, 1.6f, 1.2f));
-        Page(scene, "liushanmen", (21, 0, 1.2f));
-        Page(scene, "fangshi", (31, -1.7f, 1.5f), (32, 0, 1.9f), (33, 1.7f, 1.5f), (34, -1.1f, 0.3f), (35, 1.1f, 0.3f));
-        Page(scene, "freshNpc", (41, -1.6f, 1.8f), (42, 1.6f, 1.8f));
-        Page(scene, "qingqiu", (61, 1.9f, 1.6f));
-        Page(scene, "jianzhong", (62, 1.9f, 1.6f));
-        Page(scene, "kunlun", (63, 1.9f, 1.6f));
-        Page(scene, "longgong", (64, 1.9f, 1.6f));
+        // Two rows at most: the back row's feet at y 1.0, the front row's at y −1.1 beside the player.
+        Page(scene, "huanjing", (1, 2.1f, 0.3f));
+        Page(scene, "yanwuchang", (11, -1.8f, 0.9f), (12, 0, 1.1f), (13, 1.8f, 0.9f));
+        Page(scene, "liushanmen", (21, 0, 1.0f));
+        Page(scene, "fangshi", (31, -1.8f, 1.0f), (32, 0, 1.1f), (33, 1.8f, 1.0f), (34, -1.2f, -1.1f), (35, 1.2f, -1.1f));
+        Page(scene, "freshNpc", (41, -1.8f, 0.9f), (42, 1.8f, 0.9f));
+        Page(scene, "qingqiu", (61, 1.9f, 0.9f));
+        Page(scene, "jianzhong", (62, 1.9f, 0.9f));
+        Page(scene, "kunlun", (63, 1.9f, 0.9f));
+        Page(scene, "longgong", (64, 1.9f, 0.9f));
 
         // The eastern lands open with the first farming map they list.
         var donghai = db.Map.First(m => m.ID == Ids.DongHaiRegion);
