@@ -109,6 +109,9 @@ public static class MapTemplates
             row.AddComponent<ButtonSound>();
             var icon = UIBuild.AddImage(UIBuild.Box("icon", row.transform, new Vector2(120, 120), new Vector2(90, 0), new Vector2(0, 0.5f)), "Texture/main/map_" + mapid, GamePalette.InkLight);
             icon.raycastTarget = false;
+            var first = ScreenLook.Label("char", icon.transform, new Vector2(120, 120), Vector2.Zero, 44, GamePalette.TextLight, TextAnchor.MiddleCenter);
+            first.text = string.IsNullOrEmpty(map?.Name) ? "" : map.Name[..1];
+            first.outlineColor = GamePalette.InkDeep;
             ScreenLook.Label("title", row.transform, new Vector2(380, 36), new Vector2(360, 34), 26, GamePalette.GoldLight, anchor: new Vector2(0, 0.5f)).text = map?.Name ?? "";
             var desc = ScreenLook.Label("desc", row.transform, new Vector2(380, 60), new Vector2(360, -18), 20, GamePalette.TextMuted, TextAnchor.UpperLeft, new Vector2(0, 0.5f));
             desc.horizontalOverflow = HorizontalWrapMode.Wrap;
