@@ -261,3 +261,26 @@ public class MapPanelTests
         Assert.NotEmpty(under.gameObject.GetComponentsInChildren<MapSubNode>());
     }
 }
+
+/// <summary>Where the world map is reached from: the main screen's map tab, and the start-up's NPC-event manager.</summary>
+public class WorldMapReachTests
+{
+    [Fact]
+    public void TheMainScreensMapTabOpensTheWorldMap()
+    {
+        using var b = new Game.Tests.gameflow.main.MainBoot(before: boot => MapTemplates.Register(boot.World), screens: false);
+        foreach (var id in GameSheetMgr.dc_functionOpen.GetValueOrDefault("World")?.Conditions ?? [])
+            Game.Tests.gameflow.main.MainBoot.Meet(id);
+        b.PressTab(Game.gameflow.MainPanel.MapPanel);
+        Assert.True(b.W.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<MapPanel>(MapPanel.PanelNameConst) != null, 20));
+    }
+
+    [Fact]
+    public void TheGameRegistersTheNpcEventManagerForTheStart()
+    {
+        using var w = new TestWorld();
+        GameBoot.Boot(w.World);
+        Assert.Same(EventMrg.GetInstance(), BootSeams.NpcEvents);
+        Assert.IsType<NpcStage>(Game.battle.NpcPages.Current);
+    }
+}
