@@ -39,9 +39,31 @@ public sealed class NpcStage : INpcPages
             group.SetActive(show);
             if (!show)
                 continue;
-            foreach (var figure in group.GetComponentsInChildren<NpcItem>())
+            foreach (var figure in group.GetComponentsInChildren<NpcItem>(includeInactive: true))
                 figure.InitInfo();
+            if (name == TrainingGround)
+                ShowChosenInstructor(group);
         }
+    }
+
+    /// <summary>The training ground's page: of its instructors only the chosen one stands.</summary>
+    public const string TrainingGround = "yanwuchang";
+
+    /// <summary>
+    /// The instructors of the page in their order; the player's `YanWuNpc` is the index of the
+    /// one shown (an index past the list shows the first).
+    /// </summary>
+    static void ShowChosenInstructor(GameObject group)
+    {
+        var instructors = group.GetComponentsInChildren<NpcItem>(includeInactive: true)
+            .Where(f => f.npcInfo?.NpcType == (int)E_EventType.YanWuNpc).ToList();
+        if (instructors.Count == 0)
+            return;
+        var chosen = PlayerInfoMgr.GetInstance().playerInfo.YanWuNpc;
+        if (chosen < 0 || chosen >= instructors.Count)
+            chosen = 0;
+        for (var i = 0; i < instructors.Count; i++)
+            instructors[i].gameObject.SetActive(i == chosen);
     }
 
     public void InitSpirit(GameObject spirit, HuangQuanMonstorInfo record)
@@ -54,7 +76,7 @@ public sealed class NpcStage : INpcPages
         item.InitInfo(record);
     }
 
-    /// <summary>The figures of the page shown now.</summary>
+    /// <summary>The figures standing on the page shown now.</summary>
     public IReadOnlyList<NpcItem> Figures() =>
         Shown != null && groups.TryGetValue(Shown, out var g) ? g.GetComponentsInChildren<NpcItem>() : [];
 

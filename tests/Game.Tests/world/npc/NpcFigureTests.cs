@@ -155,4 +155,17 @@ public class NpcFigureTests
         Assert.Equal(0.5f, body.transform.position.X, 3);
         Assert.True(walker.move_time > 0);
     }
+
+    [Theory]
+    // the chosen instructor's index → the NPC standing on the training ground
+    [InlineData(0, 11)]
+    [InlineData(2, 13)]
+    [InlineData(7, 11)]
+    public void OnlyTheChosenInstructorStandsOnTheTrainingGround(int chosen, int npcid)
+    {
+        using var b = Bed();
+        PlayerInfoMgr.GetInstance().playerInfo.YanWuNpc = chosen;
+        Travel(b, 102001);
+        Assert.Equal([npcid], NpcStage.Current!.Figures().Select(f => f.npcid).ToList());
+    }
 }
