@@ -31,5 +31,7 @@ public static class GalleryPages
         ("算卦", Game.world.DivinationGallery.Build),
         ("自动出售", Game.items.AutoSaleGallery.Build),
         ("神器与页签", Game.items.ArtifactsGallery.Build),
+        ("世界地图", Game.world.WorldMapGallery.Build),
+        ("地图人物", Game.world.NpcGallery.Build),
     ];
 }
