@@ -97,6 +97,7 @@ public abstract class GardenDetail : BasePanel, IItemInfoPanel
             frame.sprite = GameWorld.Current.Resources.GetSprite(ItemPaths.Frame(quality));
         if (GetControl<Image>("itemicon") is { } pic)
             pic.sprite = GameWorld.Current.Resources.GetSprite(ItemPaths.Item(icon ?? ""));
+        SetText("itemchar", ItemPaths.FirstChar(item?.Name));
         var herb = GameWorld.Current.Resources.GetSprite(GardenTemplates.HerbPicture(icon));
         foreach (var name in new[] { "bigpic", "smalpic" })
             if (GetControl<Image>(name) is { } big)

@@ -112,6 +112,7 @@ public static class GardenTemplates
         UIBuild.AddImage(UIBuild.Stretched("itemquality", cell.transform), ResMgr.Item_Url + "q1", GamePalette.InkLight).raycastTarget = false;
         var icon = UIBuild.AddImage(UIBuild.Inset("itemicon", cell.transform, 10), ResMgr.Item_Url + "q0", GamePalette.InkLight);
         icon.raycastTarget = false;
+        Outlined(ScreenLook.Label("itemchar", cell.transform, new Vector2(80, 80), Vector2.Zero, 30, GamePalette.TextLight, TextAnchor.MiddleCenter));
         ScreenLook.Label("itemname", box, new Vector2(300, 34), new Vector2(-10, -118), 26, GamePalette.TextTitle, TextAnchor.MiddleLeft, top).fontStyle = FontStyle.Bold;
         ScreenLook.Label("label", box, new Vector2(300, 28), new Vector2(-10, -152), 22, GamePalette.GoldLight, TextAnchor.MiddleLeft, top);
         ScreenLook.Label("itemnum", box, new Vector2(300, 28), new Vector2(-10, -184), 20, GamePalette.TextMuted, TextAnchor.MiddleLeft, top);
@@ -196,8 +197,8 @@ public static class GardenTemplates
         var crt = content.rectTransform!;
         crt.anchorMin = new Vector2(0, 1);
         crt.anchorMax = new Vector2(1, 1);
-        crt.pivot = new Vector2(0.5f, 1);
-        crt.offsetMin = crt.offsetMax = Vector2.Zero;
+        crt.pivot = new Vector2(0, 1);
+        crt.sizeDelta = Vector2.Zero;
         scroll.viewport = sv.rectTransform;
         scroll.content = crt;
         panel.content = crt;
