@@ -14,6 +14,7 @@ namespace Game.world;
 /// </summary>
 public abstract class GardenDetail : BasePanel, IItemInfoPanel
 {
+    /// <summary>The parts shown and hidden by view: the stage list and the tree's output (plain pages), then the buttons and pictures.</summary>
     public static readonly string[] Parts = ["common", "cycle", "btn_ok_center", "btn_ok", "btn_delete", "bigpic", "smalpic"];
 
     /// <summary>The record the item view shows (in the planted view an empty record).</summary>
@@ -46,7 +47,7 @@ public abstract class GardenDetail : BasePanel, IItemInfoPanel
     Action? onUpdate;
 
     public override IEnumerable<string> RequiredControls =>
-        ["itemquality", "itemicon", "itemname", "itemnum", "desc", "label", "btnname", "lasttime", "close", .. Parts];
+        ["itemquality", "itemicon", "itemname", "itemnum", "desc", "label", "btnname", "lasttime", "close", .. Parts.Skip(2)];
 
     protected abstract string OwnName { get; }
 
