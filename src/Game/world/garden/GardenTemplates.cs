@@ -17,11 +17,23 @@ public static class GardenTemplates
 {
     public static readonly string PagePath = ResMgr.Grass_Url + "HomePanel";
 
-    /// <summary>The soil tiles' centres on the page, in position order: three columns, four rows.</summary>
+    /// <summary>
+    /// The soil tiles' centres on the page, in position order: three columns, four rows, a little
+    /// left of the middle, clear of the side panel's buttons along the right edge.
+    /// </summary>
     public static readonly Vector2[] Positions = Enumerable.Range(0, GardenRules.PageSize)
-        .Select(k => new Vector2(-220 + k % 3 * 220, 330 - k / 3 * 180)).ToArray();
+        .Select(k => new Vector2(-215 + k % 3 * 190, 290 - k / 3 * 180)).ToArray();
 
-    public static readonly Vector2 TileSize = new(200, 170);
+    public static readonly Vector2 TileSize = new(180, 160);
+
+    /// <summary>The row of the garden's buttons: under the header, above the soils (centre y from the top).</summary>
+    public const float ButtonRowY = -225;
+
+    /// <summary>The centres of the four buttons of that row, left to right: herb bag, bonus list, furnace, harvest-all.</summary>
+    public static readonly float[] ButtonX = [-240, -100, 40, 180];
+
+    /// <summary>The page arrows' centres, low at either edge beside the last row of soils.</summary>
+    public static readonly Vector2 ArrowLeft = new(-330, -270), ArrowRight = new(330, -270);
 
     public static void Register(GameWorld world)
     {
@@ -64,9 +76,9 @@ public static class GardenTemplates
         var panel = root.AddComponent<HomePanel>();
         for (var k = 0; k < Positions.Length; k++)
             panel.homeSoilItems.Add(UIBuild.Box("soil" + k, root.transform, TileSize, Positions[k]));
-        var bottom = new Vector2(0.5f, 0);
-        ScreenLook.Button("btn_homebag", root.transform, "灵药背包", new Vector2(120, 52), new Vector2(-240, 236), ScreenLook.Kind.Jade, bottom);
-        ScreenLook.Button("btn_attr", root.transform, "丹药属性", new Vector2(120, 52), new Vector2(-80, 236), ScreenLook.Kind.Jade, bottom);
+        var top = new Vector2(0.5f, 1);
+        ScreenLook.Button("btn_homebag", root.transform, "灵药背包", new Vector2(120, 52), new Vector2(ButtonX[0], ButtonRowY), ScreenLook.Kind.Jade, top);
+        ScreenLook.Button("btn_attr", root.transform, "丹药属性", new Vector2(120, 52), new Vector2(ButtonX[1], ButtonRowY), ScreenLook.Kind.Jade, top);
         return root;
     }
 
@@ -77,15 +89,15 @@ public static class GardenTemplates
         var rt = root.rectTransform!;
         rt.sizeDelta = TileSize;
         root.AddComponent<HomeSoilItem>();
-        var soil = UIBuild.Box("soil", root.transform, new Vector2(180, 110), new Vector2(0, -22));
+        var soil = UIBuild.Box("soil", root.transform, new Vector2(160, 98), new Vector2(0, -20));
         UIBuild.AddImage(soil, GardenPictures.Root + (locked ? GardenPictures.SoilLock : GardenPictures.Soil), locked ? GamePalette.InkMist : GamePalette.GoldDark);
         if (herb != null)
-            UIBuild.AddImage(UIBuild.Box("herb", root.transform, new Vector2(96, 120), new Vector2(0, 20)), HerbPicture(herb), GamePalette.Jade).raycastTarget = false;
+            UIBuild.AddImage(UIBuild.Box("herb", root.transform, new Vector2(86, 108), new Vector2(0, 16)), HerbPicture(herb), GamePalette.Jade).raycastTarget = false;
         if (locked)
-            ScreenLook.Label("lock", root.transform, new Vector2(180, 30), new Vector2(0, -22), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter).text = "未开垦";
-        var year = Outlined(ScreenLook.Label("year", root.transform, new Vector2(200, 28), new Vector2(0, 70), 22, GamePalette.TextTitle, TextAnchor.MiddleCenter));
+            ScreenLook.Label("lock", root.transform, new Vector2(160, 30), new Vector2(0, -20), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter).text = "未开垦";
+        var year = Outlined(ScreenLook.Label("year", root.transform, new Vector2(180, 28), new Vector2(0, 64), 22, GamePalette.TextTitle, TextAnchor.MiddleCenter));
         year.fontStyle = FontStyle.Bold;
-        Outlined(ScreenLook.Label("time", root.transform, new Vector2(200, 26), new Vector2(0, -70), 20, GamePalette.TextLight, TextAnchor.MiddleCenter));
+        Outlined(ScreenLook.Label("time", root.transform, new Vector2(180, 26), new Vector2(0, -64), 20, GamePalette.TextLight, TextAnchor.MiddleCenter));
         return root;
     }
 

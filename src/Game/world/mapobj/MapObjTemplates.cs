@@ -23,14 +23,16 @@ public static class MapObjTemplates
         return root;
     }
 
-    /// <summary>The manor's garden: the page of soils, the page arrows at the sides, the furnace and harvest-all at the foot.</summary>
+    /// <summary>The manor's garden: the page of soils, the page arrows low at the sides, the furnace and harvest-all in the garden's button row.</summary>
     static void BuildGarden(Transform manor)
     {
         GardenTemplates.AddPage(manor);
-        var bottom = new System.Numerics.Vector2(0.5f, 0);
-        ScreenLook.Button(MapObjPanel.GardenLeft, manor, "<", new System.Numerics.Vector2(52, 120), new System.Numerics.Vector2(-334, 0), ScreenLook.Kind.Blue, new System.Numerics.Vector2(0.5f, 0.5f)).fontSize = 30;
-        ScreenLook.Button(MapObjPanel.GardenRight, manor, ">", new System.Numerics.Vector2(52, 120), new System.Numerics.Vector2(334, 0), ScreenLook.Kind.Blue, new System.Numerics.Vector2(0.5f, 0.5f)).fontSize = 30;
-        ScreenLook.Button(MapObjPanel.GardenFurnace, manor, "丹炉", new System.Numerics.Vector2(120, 52), new System.Numerics.Vector2(80, 236), ScreenLook.Kind.Jade, bottom);
-        ScreenLook.Button(MapObjPanel.GardenHarvestAll, manor, "一键收获", new System.Numerics.Vector2(120, 52), new System.Numerics.Vector2(240, 236), ScreenLook.Kind.Gold, bottom);
+        var top = new System.Numerics.Vector2(0.5f, 1);
+        var arrow = new System.Numerics.Vector2(52, 120);
+        ScreenLook.Button(MapObjPanel.GardenLeft, manor, "<", arrow, GardenTemplates.ArrowLeft, ScreenLook.Kind.Blue).fontSize = 30;
+        ScreenLook.Button(MapObjPanel.GardenRight, manor, ">", arrow, GardenTemplates.ArrowRight, ScreenLook.Kind.Blue).fontSize = 30;
+        var small = new System.Numerics.Vector2(120, 52);
+        ScreenLook.Button(MapObjPanel.GardenFurnace, manor, "丹炉", small, new(GardenTemplates.ButtonX[2], GardenTemplates.ButtonRowY), ScreenLook.Kind.Jade, top);
+        ScreenLook.Button(MapObjPanel.GardenHarvestAll, manor, "一键收获", small, new(GardenTemplates.ButtonX[3], GardenTemplates.ButtonRowY), ScreenLook.Kind.Gold, top);
     }
 }
