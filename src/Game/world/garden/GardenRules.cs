@@ -103,7 +103,9 @@ public static class GardenRules
             || Rows(row).Count == 0)
             return planted;
         var info = PlayerInfoMgr.GetInstance();
-        var wanted = Math.Max(1, seedCopy.Num);
+        var wanted = seedCopy.Num;
+        if (wanted <= 0)
+            return planted;
         var held = info.GetItemNum(seedCopy.ID);
         if (held < wanted)
         {
