@@ -73,6 +73,7 @@ public class GardenPlantTests
     [InlineData(3, 5, 3, 3)] // three seeds used, three free soils taken
     [InlineData(4, 4, 2, 2)] // only two soils are free: two seeds are taken, two stay
     [InlineData(2, 1, 0, 0)] // the bag holds fewer than the use names: nothing at all
+    [InlineData(0, 2, 0, 0)] // a use of no seeds plants nothing
     public void EachPlantedSoilTakesOneSeedAndNoSeedIsTakenWithoutASoil(int used, int held, int planted, int taken)
     {
         using var b = new GardenBed();
@@ -86,8 +87,7 @@ public class GardenPlantTests
 
         Assert.Equal(planted, b.Soils.Count(s => s.ID == GardenBed.Seed));
         Assert.Equal(held - taken, b.Info.GetItemNum(GardenBed.Seed));
-        if (planted == 0)
-            Assert.Equal([GardenRules.NotEnoughTip], b.Tips.Texts);
+        Assert.Equal(used > held ? [GardenRules.NotEnoughTip] : [], b.Tips.Texts);
     }
 
     [Fact]
