@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.framework;
 using Game.player;
 
@@ -29,6 +30,7 @@ public sealed class HomePanel : BasePanel
     Action<int>? onSoil;
     Action? onRedraw;
     Action<ItemInfo>? onPlant;
+    bool wired;
 
     /// <summary>Draws of the page so far; a tile that arrives for an earlier draw is not shown.</summary>
     int generation;
@@ -37,6 +39,7 @@ public sealed class HomePanel : BasePanel
 
     protected override void OnEnable()
     {
+        WireButtons();
         nowindex = -1;
         InitHomeElixirInfo();
         if (onSoil != null)
@@ -48,6 +51,24 @@ public sealed class HomePanel : BasePanel
         events.AddEventListener(EventDefine.ClickElixirSoil, onSoil);
         events.AddEventListener(EventDefine.UpdateHomeElixirPanel, onRedraw);
         events.AddEventListener(EventDefine.AddHomeElixir, onPlant);
+    }
+
+    /// <summary>
+    /// On the manor overlay the page wakes while its children are still hidden, so its buttons are
+    /// not among its looked-up controls: they are wired here, once.
+    /// </summary>
+    void WireButtons()
+    {
+        if (wired)
+            return;
+        wired = true;
+        foreach (var name in RequiredControls)
+        {
+            if (GetControl<Button>(name) != null)
+                continue;
+            var button = name;
+            transform.FindDeep(button)?.gameObject.GetComponent<Button>()?.onClick.AddListener(() => OnClick(button));
+        }
     }
 
     protected override void OnDisable()

@@ -128,4 +128,16 @@ public class GardenPageTests
         Assert.Equal((1, 150), (soils[1].GrowStage, soils[1].GrowMin)); // one 120-minute cycle
         Assert.Equal("完全成熟", again.Tile(0).transform.FindDeep("time")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
     }
+
+    [Theory]
+    [InlineData(true, MapObjPanel.GardenFurnace, MapObjPanel.FurnacePanel)]
+    [InlineData(false, "btn_attr", HomePanel.DanyaoAttrPanel)]
+    [InlineData(false, "btn_homebag", HomeBagPanel.PanelNameConst)]
+    public void TheGardensButtonsOpenTheFurnaceTheBonusDetailAndTheHerbBag(bool onOverlay, string button, string screen)
+    {
+        using var b = new GardenBed();
+        Game.items.AlchemyTemplates.Register(b.World);
+        b.Press(onOverlay ? MapObjPanel.Open! : b.Page, button);
+        Assert.NotNull(b.Opened<BasePanel>(screen));
+    }
 }
