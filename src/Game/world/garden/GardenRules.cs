@@ -139,7 +139,10 @@ public static class GardenRules
         return planted;
     }
 
-    /// <summary>The soil as it is now, when it still holds the herb a pop-up showed; otherwise a tip and null.</summary>
+    /// <summary>
+    /// The soil as it is now, when soil number `shown.Index` still holds the herb a pop-up showed;
+    /// otherwise a tip and null. The soil number is the one checked here, and the one emptied.
+    /// </summary>
     public static ElixirGrowUp? Live(ElixirGrowUp shown)
     {
         var i = shown.Index;
@@ -176,7 +179,7 @@ public static class GardenRules
             return false;
         }
         RewardDataMgr.GetInstance().DropItemsClient(rows[stage].RewardID, 2, 1, 1);
-        Daily.RemoveElixirByIndex(soil.Index);
+        Daily.RemoveElixirByIndex(shown.Index);
         return true;
     }
 
@@ -205,7 +208,7 @@ public static class GardenRules
         Daily.SaveDailyInfo();
         EventCenter.GetInstance().EventTrigger(EventDefine.UpdateHomeElixirPanel);
         if (remove || soil.GrowMin >= Span(Rows(seed)[0]))
-            Daily.RemoveElixirByIndex(soil.Index);
+            Daily.RemoveElixirByIndex(shown.Index);
         return true;
     }
 
