@@ -182,9 +182,9 @@ public sealed partial class DailyInfoMgr
     }
 
     /// <summary>
-    /// A cyclic seed grows at most its reward window per update, up to all its cycles; its stage is
-    /// the number of whole cycles grown (at most the seed's cycle count), so it ripens while the game
-    /// runs too.
+    /// A cyclic seed grows at most its reward window per update, up to all its cycles; its stage
+    /// (the cycles waiting to be collected) gains every cycle boundary the minutes cross, so it
+    /// bears while the game runs too, and cycles already collected are not counted again.
     /// </summary>
     static void GrowCyclic(ElixirGrowUp soil, Elixir f, int lerp)
     {
@@ -192,8 +192,10 @@ public sealed partial class DailyInfoMgr
         var a = Math.Min(lerp, f.GetRewardMaxTime);
         if ((long)soil.GrowMin + a > full)
             a = full - soil.GrowMin;
+        var before = soil.GrowMin;
         soil.GrowMin = unchecked(soil.GrowMin + a);
-        soil.GrowStage = f.CycleTime > 0 ? Math.Min(f.CycleMax, soil.GrowMin / f.CycleTime) : 0;
+        if (f.CycleTime > 0)
+            soil.GrowStage = Math.Min(f.CycleMax, soil.GrowStage + Math.Max(0, soil.GrowMin / f.CycleTime - before / f.CycleTime));
     }
 
     /// <summary>Secret realms count down; one that reaches 0 refreshes (with a tip) when the player has progress on its map.</summary>

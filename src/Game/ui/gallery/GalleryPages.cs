@@ -33,5 +33,6 @@ public static class GalleryPages
         ("神器与页签", Game.items.ArtifactsGallery.Build),
         ("世界地图", Game.world.WorldMapGallery.Build),
         ("地图人物", Game.world.NpcGallery.Build),
+        ("灵田", Game.world.GardenGallery.Build),
     ];
 }

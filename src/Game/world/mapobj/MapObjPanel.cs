@@ -23,16 +23,27 @@ public sealed class MapObjPanel : BasePanel
 
     Action<string?>? onReload;
 
+    public const string GardenLeft = "left";
+    public const string GardenRight = "right";
+    public const string GardenFurnace = "btn_bagualu";
+    public const string GardenHarvestAll = "gain";
+    public const string FurnacePanel = "DanLuPanel";
+
     protected override void Awake()
     {
         base.Awake();
         NpcNodes = transform.Find("NpcNodes")?.gameObject;
-        // The manor's holder is hidden when the overlay is made, so its buttons are found here.
-        ManorButton("left")?.onClick.AddListener(ManorRules.PageLeft);
-        ManorButton("right")?.onClick.AddListener(ManorRules.PageRight);
-        ManorButton("btn_bagualu")?.onClick.AddListener(() =>
-            UIMgr.GetInstance().ShowPanel<BasePanel>(items.DanLuPanel.PanelNameConst, null, E_UI_Layer.Top));
-        ManorButton("gain")?.onClick.AddListener(() => ManorRules.HarvestAll());
+        WireGarden();
+    }
+
+    /// <summary>The garden's buttons sit under the manor's holder, hidden as the overlay is made: they are wired here.</summary>
+    void WireGarden()
+    {
+        void On(string name, Action act) => NpcNodes?.transform.FindDeep(name)?.gameObject.GetComponent<Engine.UI.Button>()?.onClick.AddListener(act);
+        On(GardenLeft, () => GardenRules.PageLeft());
+        On(GardenRight, () => GardenRules.PageRight());
+        On(GardenFurnace, () => UIMgr.GetInstance().ShowPanel<BasePanel>(FurnacePanel, null, E_UI_Layer.Top));
+        On(GardenHarvestAll, () => GardenRules.HarvestAll());
     }
 
     /// <summary>A button of the manor's holder by name.</summary>

@@ -136,6 +136,15 @@ public class PlaythroughTests
         // The home tab travels to the home garden; the fight tab travels back.
         Press(w, main.selectGroup!.dc_objs[MainPanel.HomePanel]);
         PlayDialogues(w, () => main.now_panel == MainPanel.HomePanel && MainSeams.Director.NowMapId == GameSheetMgr.dc_globalInfo.ZhuangYuanMapId);
+        // The manor shows the garden: the first page of twelve soils, and a free soil opens the herb bag.
+        var garden = MapObjPanel.Open!.NpcNodes!.GetComponentsInChildren<HomePanel>().Single();
+        Assert.True(w.Host.StepUntil(() => garden.SoilItems.Count == 12, 10), "the garden did not show");
+        Press(w, garden.SoilItems[0].transform.FindDeep("soil")!.gameObject);
+        Assert.True(w.Host.StepUntil(() => Open<BasePanel>(HomeBagPanel.PanelNameConst) != null, 30), "the herb bag did not open");
+        Close(w, HomeBagPanel.PanelNameConst);
+        foreach (var button in new[] { MapObjPanel.GardenRight, MapObjPanel.GardenLeft, MapObjPanel.GardenHarvestAll })
+            Press(w, MapObjPanel.Open!.NpcNodes!.transform.FindDeep(button)!.gameObject);
+        Assert.Equal(0, DailyInfoMgr.GetInstance().nowSoilSheet);
         Press(w, main.selectGroup!.dc_objs[MainPanel.FightPanel]);
         PlayDialogues(w, () => main.now_panel == MainPanel.FightPanel && MainSeams.Director.NowMapId != GameSheetMgr.dc_globalInfo.ZhuangYuanMapId);
         // The world map screen is not built yet: its tab stays locked for a new player and

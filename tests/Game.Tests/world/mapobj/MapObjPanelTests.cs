@@ -80,12 +80,12 @@ public class ManorObjectsTests
         var redraws = 0;
         EventCenter.GetInstance().AddEventListener(EventDefine.UpdateHomeElixirPanel, () => redraws++);
         Press(b, overlay, "left");
-        Assert.Contains(ManorRules.FirstPageTip, b.Tips());
+        Assert.Contains(GardenRules.FirstPageTip, b.Tips());
         for (var i = 0; i < lastPage + 2; i++)
             Press(b, overlay, "right");
         Assert.Equal(lastPage, daily.nowSoilSheet);
         Assert.Equal(lastPage, redraws);
-        Assert.Contains(ManorRules.LastPageTip, b.Tips());
+        Assert.Contains(GardenRules.LastPageTip, b.Tips());
         Press(b, overlay, "left");
         Assert.Equal(lastPage - 1, daily.nowSoilSheet);
     }
@@ -111,8 +111,8 @@ public class ManorObjectsTests
 
         // Nothing ripe any more: the tip, and the record is saved all the same.
         var saved = File.GetLastWriteTimeUtc(Path.Combine(b.W.DataFolder, DailyInfoMgr.DailyInfo_Url));
-        Assert.Empty(ManorRules.HarvestAll());
-        Assert.Contains(ManorRules.NothingRipeTip, b.Tips());
+        Assert.Empty(GardenRules.HarvestAll());
+        Assert.Contains(GardenRules.NothingRipeTip, b.Tips());
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(b.W.DataFolder, DailyInfoMgr.DailyInfo_Url)) >= saved);
     }
 
