@@ -40,6 +40,9 @@ public sealed class DropItem : BasePanel
     /// <summary>The flight to the player has been prepared.</summary>
     public bool ischangeend;
 
+    /// <summary>The icon has reached the goal of its current flight and stays there.</summary>
+    bool onGoal;
+
     /// <summary>The one stack this icon carries.</summary>
     public List<ItemInfo> iteminfo { get; } = new();
 
@@ -83,6 +86,7 @@ public sealed class DropItem : BasePanel
         timer = 0;
         AimAt(pointEnd, droptime);
         ischangeend = false;
+        onGoal = false;
         IsFlying = true;
     }
 
@@ -137,18 +141,27 @@ public sealed class DropItem : BasePanel
 
     void PrepareFlightHome()
     {
+        // The burst ends on time: an icon still short of its point rests on it.
+        transform.position = pointEnd with { Z = 0 };
+        onGoal = false;
         pointEnd = PlayerPoint();
         AimAt(pointEnd, tobagtime);
         ischangeend = true;
     }
 
-    /// <summary>One step: onto the goal when the step would reach or pass its height, else along and scaled.</summary>
+    /// <summary>
+    /// One step: onto the goal when the step would reach or pass its height (an icon rising to
+    /// its goal is put on it at once), else along and scaled. On the goal it stays.
+    /// </summary>
     void Step(int grow)
     {
+        if (onGoal)
+            return;
         var p = transform.position;
         if (p.Y - y_speed <= pointEnd.Y)
         {
             transform.position = pointEnd with { Z = 0 };
+            onGoal = true;
             return;
         }
         transform.position = new Vector3(p.X - x_speed, p.Y - y_speed, p.Z);

@@ -17,7 +17,7 @@ public static class LootTemplates
     public const string QualityPrefix = "DropItemCommonQua";
     public const int TopQuality = 6;
 
-    public const float Size = 120;
+    public const float Size = 100;
 
     public static void Register(GameWorld world)
     {
@@ -45,11 +45,11 @@ public static class LootTemplates
         frame.raycastTarget = false;
         var pic = UIBuild.AddImage(UIBuild.Inset("ItemPic", root.transform, 12), null, Color.white);
         pic.raycastTarget = false;
-        var ch = UIBuild.AddText(UIBuild.Stretched("ItemChar", pic.transform), "", 44, GamePalette.TextLight);
+        var ch = UIBuild.AddText(UIBuild.Stretched("ItemChar", pic.transform), "", 40, GamePalette.TextLight);
         ch.outlineColor = GamePalette.InkDeep;
         ch.outlineWidth = 2;
         ch.raycastTarget = false;
-        var label = UIBuild.AddText(UIBuild.Box("ItemName", root.transform, new Vector2(Size * 2.4f, 44), new Vector2(0, -Size / 2 - 24)), "", 30, GamePalette.TextLight);
+        var label = UIBuild.AddText(UIBuild.Box("ItemName", root.transform, new Vector2(Size * 2.4f, 44), new Vector2(0, -Size / 2 - 20)), "", 26, GamePalette.TextLight);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.fontStyle = FontStyle.Bold;
         label.outlineColor = GamePalette.InkDeep;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.art;
 using Game.framework;
 
 namespace Game.battle;
@@ -45,7 +46,10 @@ public sealed class MapMonsterPanel : Behaviour
         if (state != null)
             state.sprite = ResMgr.GetInstance().Load<Sprite>(ResMgr.Common_Url + row.State);
         if (stateText != null)
+        {
             stateText.text = LevelRows.StateCaption(row.State);
+            stateText.color = row.State == LevelRows.Highest ? GamePalette.TextInk : row.State == LevelRows.Passed ? GamePalette.TextMuted : GamePalette.TextLight;
+        }
     }
 
     /// <summary>Closes the chooser and asks the director for the map at the row's offset from the highest level.</summary>

@@ -26,6 +26,7 @@ public static class ScreenTemplates
         res.RegisterTemplate(ResMgr.Panel_Url + DropSettingPanel.PanelNameConst, BuildDropSetting);
         LootTemplates.Register(world);
         BannerTemplates.Register(world);
+        res.RegisterSpriteProvider(ResMgr.Common_Url + "is", MarkPicture);
         BattleScreens.Register(world, new FightScreens());
     }
 
@@ -55,7 +56,16 @@ public static class ScreenTemplates
 
     // ---- the level chooser ----------------------------------------------------------------
 
-    public const float ChooseWidth = 640, ChooseHeight = 1000, RowHeight = 150, RowGap = 12;
+    /// <summary>The marks of the level rows: jade for the level being fought, gold for the highest, grey for the others; other names are not marks.</summary>
+    static Sprite? MarkPicture(string name) => ("is" + name) switch
+    {
+        LevelRows.Fighting => CommonButtons.Button(LevelRows.Fighting, ButtonStyle.Jade),
+        LevelRows.Highest => CommonButtons.Button(LevelRows.Highest, ButtonStyle.Gold),
+        LevelRows.Passed => CommonButtons.Button(LevelRows.Passed, ButtonStyle.Gray),
+        _ => null,
+    };
+
+    public const float ChooseWidth = 640, ChooseHeight = 960, RowHeight = 150, RowGap = 12;
 
     static GameObject BuildChooseLevel()
     {
@@ -82,7 +92,7 @@ public static class ScreenTemplates
         var left = new Vector2(0, 1);
         Text Line(string name, float y, int size)
         {
-            var t = ScreenLook.Label(name, go.transform, new Vector2(w - 200, size + 10), new Vector2(24 + (w - 200) / 2, y), size, GamePalette.TextInk, TextAnchor.MiddleLeft, left);
+            var t = ScreenLook.Label(name, go.transform, new Vector2(w - 200, size + 10), new Vector2(40 + (w - 200) / 2, y), size, GamePalette.TextInk, TextAnchor.MiddleLeft, left);
             return t;
         }
         row.mapname = Line("mapname", -30, 26);
@@ -91,7 +101,7 @@ public static class ScreenTemplates
         row.reaml = Line("reaml", -94, 22);
         row.drop = Line("drop", -124, 22);
         var mark = UIBuild.Box("state", go.transform, new Vector2(128, 52), new Vector2(-88, 0), new Vector2(1, 0.5f));
-        row.state = UIBuild.AddImage(mark, ResMgr.Common_Url + LevelRows.Passed, GamePalette.Jade, GamePalette.Jade);
+        row.state = UIBuild.AddImage(mark, ResMgr.Common_Url + LevelRows.Passed, GamePalette.Jade);
         row.state.raycastTarget = false;
         row.stateText = UIBuild.AddText(UIBuild.Stretched("stateText", mark.transform), "", 22, GamePalette.TextLight);
         row.stateText.raycastTarget = false;
