@@ -1,4 +1,5 @@
 using Engine;
+using Game.audio;
 using Game.battle;
 using Game.framework;
 using Game.player;
@@ -17,6 +18,7 @@ internal sealed class ScreensBed : IDisposable
     public ScreensBed(int seed = 1)
     {
         Bed = new DirectorBed(seed, start: false);
+        GameAudio.Register(World);
         TabTemplates.Register(World);
         ScreenTemplates.Register(World);
         Bed.D.Init();
