@@ -9,17 +9,11 @@ namespace Game.battle;
 /// <summary>
 /// The banners over the battle field under "Prefab/Effect/": the boss warnings "warn" and
 /// "warn_tianjie" (with <see cref="BossCome"/>) and the start banner "FightStart". Each is a
-/// world-space band across the field, drawn above the fighters, in screen units.
+/// band across the screen, put on the battle overlay over the loot and under the numbers.
 /// </summary>
 public static class BannerTemplates
 {
     public const string Warn = "warn", WarnTianJie = "warn_tianjie", Start = "FightStart";
-
-    /// <summary>Screen units to world units.</summary>
-    public const float WorldScale = 1f / Screen.PixelsPerUnit;
-
-    /// <summary>Above every fighter and effect on the field.</summary>
-    public const int Order = FigureBodies.BodyOrder + 100000;
 
     public static void Register(GameWorld world)
     {
@@ -32,11 +26,7 @@ public static class BannerTemplates
     static (GameObject root, BannerAnimation ani) Band(string name, Color ground, float height)
     {
         var root = GameObject.CreateUI(name);
-        root.transform.localScale = new Vector3(WorldScale, WorldScale, 1);
         root.rectTransform!.sizeDelta = new Vector2(Screen.Width, height);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvas.sortingOrder = Order;
         var group = root.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         var band = UIBuild.Stretched("band", root.transform);

@@ -16,6 +16,9 @@ public sealed class FightPanel : BasePanel
     /// <summary>The holder of the loot icons, below the damage numbers.</summary>
     public const string LootHolder = "drop_items";
 
+    /// <summary>The holder of the banners (boss warning), over the loot and below the numbers.</summary>
+    public const string BannerHolder = "banners";
+
     public Transform? CommonTips;
     public Transform? hurt_common;
     public Transform? hurt_crit;
@@ -25,6 +28,7 @@ public sealed class FightPanel : BasePanel
     public Transform? reward_tips;
     public Transform? moneytips;
     public Transform? drop_items;
+    public Transform? banners;
 
     protected override void Awake()
     {
@@ -38,10 +42,14 @@ public sealed class FightPanel : BasePanel
         reward_tips = transform.FindDeep("reward_tips");
         moneytips = transform.FindDeep("moneytips");
         drop_items = transform.FindDeep(LootHolder);
+        banners = transform.FindDeep(BannerHolder);
     }
 
     protected override void Start() => UIMgr.GetInstance().foreverpanelDic[PanelNameConst] = this;
 
     /// <summary>Where loot icons go on an open battle panel (the panel itself without the holder).</summary>
     public static Transform LootParent(BasePanel fight) => (fight as FightPanel)?.drop_items ?? fight.transform;
+
+    /// <summary>Where banners go on an open battle panel (the panel itself without the holder).</summary>
+    public static Transform BannerParent(BasePanel fight) => (fight as FightPanel)?.banners ?? fight.transform;
 }

@@ -7,7 +7,7 @@ namespace Game.battle;
 
 /// <summary>
 /// The battle's own screens behind the director: the defeat countdown, the boss-arrival banner
-/// and the loot icons. What is not built here is served as by <see cref="QuietBattleScreens"/>;
+/// and the loot icons (both on the battle overlay). What is not built here is served as by <see cref="QuietBattleScreens"/>;
 /// where a screen's template is missing the quiet way serves too, so the fight goes on.
 /// </summary>
 public class FightScreens : QuietBattleScreens
@@ -36,15 +36,17 @@ public class FightScreens : QuietBattleScreens
         }
         PoolMgr.GetInstance().GetObj(effect, obj =>
         {
-            obj.transform.position = at with { Z = 0 };
-            obj.transform.localScale = Vector3.One * BannerTemplates.WorldScale;
-            if (obj.GetComponent<BossCome>() is { } banner)
-                banner.InitInfo(at.X, at.Y, at.Z, over);
-            else
+            // Without the battle overlay the banner is not shown; the boss still comes on time.
+            if (CommonTipsMgr.FightPanel() is not { } fight || obj.GetComponent<BossCome>() is not { } banner)
             {
                 PoolMgr.GetInstance().PushObj(obj.name, obj);
                 base.BossWarning(effect, at, over);
+                return;
             }
+            obj.transform.SetParent(FightPanel.BannerParent(fight), false);
+            obj.transform.localScale = Vector3.One;
+            obj.transform.position = at with { Z = 0 };
+            banner.InitInfo(at.X, at.Y, at.Z, over);
         });
     }
 

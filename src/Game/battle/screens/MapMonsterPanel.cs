@@ -48,7 +48,7 @@ public sealed class MapMonsterPanel : Behaviour
         if (stateText != null)
         {
             stateText.text = LevelRows.StateCaption(row.State);
-            stateText.color = row.State == LevelRows.Highest ? GamePalette.TextInk : row.State == LevelRows.Passed ? GamePalette.TextMuted : GamePalette.TextLight;
+            stateText.color = row.State == LevelRows.Highest ? GamePalette.TextInk : GamePalette.TextLight;
         }
     }
 

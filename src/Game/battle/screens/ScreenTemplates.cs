@@ -47,8 +47,9 @@ public static class ScreenTemplates
         root.AddComponent<FightPanel>().layer = E_UI_Layer.Top;
         foreach (var (name, pos) in TipPlaces)
             UIBuild.Box(name, root.transform, new Vector2(10, 10), pos);
-        // Loot below the numbers; critical hits over the rest.
+        // Loot, then banners, below the numbers; critical hits over the rest.
         UIBuild.Stretched(FightPanel.LootHolder, root.transform);
+        UIBuild.Stretched(FightPanel.BannerHolder, root.transform);
         foreach (var holder in new[] { "hurt_common", "hurt_skill", "hurt_qiege", "hurt_crit" })
             UIBuild.Stretched(holder, root.transform);
         return root;

@@ -111,8 +111,7 @@ public class BattlePanelsTests
         Assert.False(banner.gameObject.activeInHierarchy);
         Assert.Equal(1, came);
 
-        static BossCome? Banner() =>
-            GameWorld.Current.Scenes.ActiveScene.GetRootGameObjects().Select(o => o.GetComponent<BossCome>()).FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy);
+        BossCome? Banner() => bed.Fight.banners!.gameObject.GetComponentsInChildren<BossCome>().FirstOrDefault(b => b.gameObject.activeInHierarchy);
     }
 
     [Fact]
