@@ -128,6 +128,19 @@ public class LootTests
         Assert.Equal(before + 2, PlayerInfoMgr.GetInstance().GetItemNum(row.ID));
     }
 
+    [Fact]
+    public void An_icon_taken_away_on_its_way_still_hands_its_item_over()
+    {
+        using var bed = new ScreensBed();
+        var row = Plain();
+        var before = PlayerInfoMgr.GetInstance().GetItemNum(row.ID);
+        bed.Screens.FlyLoot(MyMethod.GetInstance().GetItemInfo(row.ID, 2, row.Quality), new Vector3(0, 1, 0), Vector3.Zero);
+        Assert.True(bed.StepUntil(() => bed.Icons().Count == 1, 10));
+        Engine.GameObject.Destroy(bed.Icons()[0].gameObject);
+        bed.Step(2);
+        Assert.Equal(before + 2, PlayerInfoMgr.GetInstance().GetItemNum(row.ID));
+    }
+
     [Theory]
     [InlineData(1, "DropItemCommon")]
     [InlineData(3, "DropItemCommon")]
