@@ -193,12 +193,12 @@ public sealed class DropItem : BasePanel
         base.OnDestroy();
     }
 
-    /// <summary>Where the icons fly to: the player fighter, else the director's player marker, else low in the middle.</summary>
+    /// <summary>Where the icons fly to: the player fighter's body, else the director's player marker, else low in the middle.</summary>
     public static Vector3 PlayerPoint()
     {
         var world = GameWorld.Current;
         if (world.GetSingleton<IBattleScene>()?.playercontrol is { } p && !p.IsNullOrDestroyed() && p.gameObject.activeInHierarchy)
-            return p.transform.position with { Z = 0 };
+            return (p.BeAtkPos is { } body && !body.IsNullOrDestroyed() ? body.position : p.transform.position) with { Z = 0 };
         if (world.GetSingleton<SceneDataMgr>() is { playerPos.Length: > 0 } d)
             return d.playerPos[0];
         return new Vector3(0, -1.8f, 0);

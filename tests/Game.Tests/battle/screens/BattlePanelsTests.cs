@@ -95,6 +95,24 @@ public class BattlePanelsTests
     }
 
     [Fact]
+    public void A_defeat_shows_the_countdown_and_the_level_is_played_again_when_it_closes()
+    {
+        using var bed = new ScreensBed();
+        var d = bed.D;
+        var entry = bed.Bed.Progress(Game.Tests.battle.director.DirectorBed.MainMap);
+        d.playercontrol!.nowblood = 0;
+        bed.Step();
+        var ui = UIMgr.GetInstance();
+        Assert.True(bed.StepUntil(() => ui.GetPanel<SceneFailPanel>(SceneFailPanel.PanelNameConst) != null, 10));
+        Assert.Equal(E_Scene_State.Pause, d.e_Scene_State);
+        Assert.True(bed.StepUntil(() => ui.GetPanel<SceneFailPanel>(SceneFailPanel.PanelNameConst) == null, 160));
+        Assert.True(bed.StepUntil(() => d.e_Scene_State == E_Scene_State.isMonstor, 40));
+        Assert.Equal(2, entry.NowLevelState);
+        Assert.Equal(d.playercontrol.MaxHp, d.playercontrol.nowblood);
+        Assert.Empty(bed.W.Errors);
+    }
+
+    [Fact]
     public void The_boss_banner_brings_the_boss_after_two_seconds_and_goes_back_to_its_pool()
     {
         using var bed = new ScreensBed();
