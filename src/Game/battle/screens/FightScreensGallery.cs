@@ -26,11 +26,11 @@ public static class FightScreensGallery
 /// <summary>
 /// Runs the screens in turn while the page is shown, on game seconds from the page's start:
 /// loot every <see cref="LootEvery"/> s, the boss banner at 5 s, the defeat countdown at 8 s, the
-/// level chooser from 11 s to 15 s; then it starts over.
+/// level chooser from 11 s to 15 s, the drop settings until 18 s; then it starts over.
 /// </summary>
 public sealed class FightScreensTour : Behaviour
 {
-    public const float LootEvery = 1.4f, BossAt = 5, FailAt = 8, ChooseAt = 11, ChooseUntil = 15, Round = 16;
+    public const float LootEvery = 1.4f, BossAt = 5, FailAt = 8, ChooseAt = 11, ChooseUntil = 15, SettingsUntil = 18, Round = 19;
 
     /// <summary>The loot shown: items of each quality.</summary>
     static readonly int[] LootQualities = [1, 2, 3, 4, 5, 6];
@@ -72,6 +72,12 @@ public sealed class FightScreensTour : Behaviour
         {
             step++;
             UIMgr.GetInstance().HidePanel(ChooseLevel.PanelNameConst);
+            UIMgr.GetInstance().ShowPanel<DropSettingPanel>(DropSettingPanel.PanelNameConst, null, E_UI_Layer.Top);
+        }
+        else if (step == 4 && time >= SettingsUntil)
+        {
+            step++;
+            UIMgr.GetInstance().HidePanel(DropSettingPanel.PanelNameConst);
         }
         else if (time >= Round)
         {
@@ -115,6 +121,7 @@ public sealed class FightScreensTour : Behaviour
         if (shownProgress != null && maps.dc_playerMapInfo.TryGetValue(shownProgress.ID, out var info) && info == shownProgress)
             maps.dc_playerMapInfo.Remove(shownProgress.ID);
         UIMgr.GetInstance().HidePanel(ChooseLevel.PanelNameConst);
+        UIMgr.GetInstance().HidePanel(DropSettingPanel.PanelNameConst);
         base.OnDestroy();
     }
 }

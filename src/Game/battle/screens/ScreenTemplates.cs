@@ -157,7 +157,7 @@ public static class ScreenTemplates
 
     static GameObject BuildDropSetting()
     {
-        const float height = 720, pitchY = 84, half = 280;
+        const float height = 600, pitchY = 84, half = 280;
         var root = ScreenLook.Popup(DropSettingPanel.PanelNameConst, new Vector2(640, height), "掉落设置", out var box);
         root.AddComponent<DropSettingPanel>().layer = E_UI_Layer.Top;
         var up = new Vector2(0.5f, 1);
