@@ -149,16 +149,18 @@ public sealed class DropItem : BasePanel
         ischangeend = true;
     }
 
-    /// <summary>
-    /// One step: onto the goal when the step would reach or pass its height (an icon rising to
-    /// its goal is put on it at once), else along and scaled. On the goal it stays.
-    /// </summary>
+    /// <summary>One step: onto the goal when the step would reach or pass its height, else along and scaled. On the goal it stays.</summary>
     void Step(int grow)
     {
         if (onGoal)
             return;
         var p = transform.position;
-        if (p.Y - y_speed <= pointEnd.Y)
+        var next = p.Y - y_speed;
+        // The burst stops at its point's height from above (a rising icon is put on its point at
+        // once); the flight home stops there from either side, so an icon resting below the
+        // player rises to him instead of jumping.
+        var reaches = ischangeend && y_speed < 0 ? next >= pointEnd.Y : next <= pointEnd.Y;
+        if (reaches)
         {
             transform.position = pointEnd with { Z = 0 };
             onGoal = true;

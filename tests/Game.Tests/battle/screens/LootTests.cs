@@ -76,6 +76,27 @@ public class LootTests
         Assert.Equal(goal, bed.Icons()[0].transform.position);
     }
 
+    [Fact]
+    public void An_icon_resting_below_the_player_rises_to_him_over_its_flight()
+    {
+        using var bed = new ScreensBed();
+        var row = Plain();
+        var landing = DropItem.PlayerPoint() + new Vector3(0.6f, -1.2f, 0);
+        bed.Screens.FlyLoot(MyMethod.GetInstance().GetItemInfo(row.ID, 1, row.Quality), new Vector3(0, 1, 0), landing);
+        Assert.True(bed.StepUntil(() => bed.Icons().Count == 1, 10));
+        var icon = bed.Icons()[0];
+        Assert.True(bed.StepUntil(() => icon.timer >= icon.droptime + icon.dpickuptime, 80));
+        var heights = new List<float>();
+        while (icon.gameObject.activeInHierarchy && icon.timer < icon.droptime + icon.dpickuptime + icon.tobagtime - 0.1f)
+        {
+            heights.Add(icon.transform.position.Y);
+            bed.Step();
+        }
+        Assert.True(heights.Count > 5);
+        Assert.True(heights.Zip(heights.Skip(1)).All(h => h.Second > h.First), string.Join(" ", heights));
+        Assert.True(heights[^1] <= DropItem.PlayerPoint().Y);
+    }
+
     [Theory]
     [InlineData(-1, true, true)]
     [InlineData(8, false, true)]
