@@ -43,6 +43,9 @@ public sealed class DropItem : BasePanel
     /// <summary>The icon has reached the goal of its current flight and stays there.</summary>
     bool onGoal;
 
+    /// <summary>The scale the burst ends on: the start scale grown by the burst's whole growth.</summary>
+    float landedScale;
+
     /// <summary>The one stack this icon carries.</summary>
     public List<ItemInfo> iteminfo { get; } = new();
 
@@ -85,6 +88,7 @@ public sealed class DropItem : BasePanel
     {
         timer = 0;
         AimAt(pointEnd, droptime);
+        landedScale = transform.localScale.X + (RestScale - localscale);
         ischangeend = false;
         onGoal = false;
         IsFlying = true;
@@ -141,8 +145,10 @@ public sealed class DropItem : BasePanel
 
     void PrepareFlightHome()
     {
-        // The burst ends on time: an icon still short of its point rests on it.
+        // The burst ends on time: an icon still short of its point (slower frames than the one
+        // its steps were worked out from) rests on it at its full size.
         transform.position = pointEnd with { Z = 0 };
+        transform.localScale = new Vector3(landedScale, landedScale, landedScale);
         onGoal = false;
         pointEnd = PlayerPoint();
         AimAt(pointEnd, tobagtime);

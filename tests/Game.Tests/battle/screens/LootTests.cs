@@ -29,7 +29,7 @@ public class LootTests
         // Landed and resting: on its point, grown, the item not yet in the bag.
         bed.Step((int)((icon.droptime + icon.dpickuptime / 2) * 40));
         Assert.True(Vector3.Distance(landing, icon.transform.position) < 0.05f, icon.transform.position.ToString());
-        Assert.True(icon.transform.localScale.X > FightScreens.LootStartScale);
+        Assert.Equal(FightScreens.LootStartScale + DropItem.RestScale - icon.localscale, icon.transform.localScale.X, 3);
         Assert.Equal(before, info.GetItemNum(row.ID));
         Assert.Equal(DropItem.PlayerPoint(), icon.pointEnd);
 
