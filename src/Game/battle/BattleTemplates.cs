@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.battle;
 
-/// <summary>Everything the battle registers for a world: its look, the fighter templates and the statistics panel.</summary>
+/// <summary>Everything the battle registers for a world: its look, the fighter templates, the statistics panel and the battle scene's own screens.</summary>
 public static class BattleTemplates
 {
     public static void Register(GameWorld world)
@@ -10,5 +10,6 @@ public static class BattleTemplates
         BattleLook.Register(world);
         FighterTemplates.Register(world);
         HurtRecordTemplates.Register(world);
+        ScreenTemplates.Register(world);
     }
 }

@@ -28,6 +28,7 @@ public static class GalleryPages
         ("对话与状态", gameflow.DialogueGallery.Build),
         ("活动", Game.world.ActivitiesGallery.Build),
         ("战斗", battle.BattleGallery.Build),
+        ("战斗界面", battle.FightScreensGallery.Build),
         ("算卦", Game.world.DivinationGallery.Build),
         ("自动出售", Game.items.AutoSaleGallery.Build),
         ("神器与页签", Game.items.ArtifactsGallery.Build),
