@@ -71,6 +71,8 @@ public static class GameBoot
         DivinationTemplates.Register(world);
         AutoSaleTemplates.Register(world);
         MapObjTemplates.Register(world);
+        QuestTemplates.Register(world);
+        FavorTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>
