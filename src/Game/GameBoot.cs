@@ -71,6 +71,7 @@ public static class GameBoot
         DivinationTemplates.Register(world);
         AutoSaleTemplates.Register(world);
         MapObjTemplates.Register(world);
+        EventTemplates.Register(world);
         QuestTemplates.Register(world);
         FavorTemplates.Register(world);
     }

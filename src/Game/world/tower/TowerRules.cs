@@ -12,16 +12,12 @@ namespace Game.world;
 /// </summary>
 public static class TowerRules
 {
-    /// <summary>The NPC whose screen the underworld event opens.</summary>
-    public const int UnderworldNpc = 10700201;
-
     /// <summary>The challenge letter the instructor fight asks for (it is shown, not taken).</summary>
     public const int ChallengeLetter = 2000002;
 
     public const string TipCleared = "已通关，请重置！";
     public const string TipNoLetter = "需要比武拜帖方可挑战教官哦！";
     public const string TipUsedUp = "今日次数已耗尽，请明日再来哦";
-    public const string TipNothingToReset = "当前已在第一层，无需重置！";
 
     /// <summary>The count tabs: monsters and the discount of each.</summary>
     public static readonly (int num, float discount)[] CountTabs = [(100, 1f), (250, 1f), (500, 0.9f), (1000, 0.9f), (2000, 0.85f), (5000, 0.8f)];
@@ -78,19 +74,6 @@ public static class TowerRules
 
     /// <summary>Why the tower fight is refused, or null: the tower is done up to the cap.</summary>
     public static string? FightRefusal(NpcEvent fight) => Floor(fight) >= Cap ? TipCleared : null;
-
-    /// <summary>
-    /// Why a reset is refused before anything is paid, or null: the daily bound, or a tower the
-    /// player has never entered (it has no progress to reset). The cost is checked by the event.
-    /// </summary>
-    public static string? ResetRefusal(NpcEvent reset)
-    {
-        if (reset.Limit != 0 && IsUsedUp(reset))
-            return TipUsedUp;
-        if (!PlayerMapMgr.GetInstance().dc_playerMapInfo.ContainsKey(MapOf(reset)))
-            return TipNothingToReset;
-        return null;
-    }
 
     /// <summary>The training trip's cost: each line's amount (its formula evaluated first) × the tab's factor, truncated.</summary>
     public static List<ItemConsume> TrainingCost(List<ItemConsume>? lines, int brushnum, float discount)
