@@ -73,7 +73,8 @@ public static class GameBoot
         MapObjTemplates.Register(world);
         EventTemplates.Register(world);
         QuestTemplates.Register(world);
-        FavorTemplates.Register(world);
+        NpcDetailTemplates.Register(world);
+        TowerTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>

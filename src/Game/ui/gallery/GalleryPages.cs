@@ -30,5 +30,6 @@ public static class GalleryPages
         ("战斗", battle.BattleGallery.Build),
         ("算卦", Game.world.DivinationGallery.Build),
         ("自动出售", Game.items.AutoSaleGallery.Build),
+        ("人物与任务", Game.world.NpcGallery.Build),
     ];
 }

@@ -19,7 +19,7 @@ public static class QuestTemplates
         var res = world.Resources;
         res.RegisterTemplate(ResMgr.Panel_Url + TaskYCHJ.PanelNameConst, BuildTaskYCHJ);
         res.RegisterTemplate(ResMgr.Panel_Url + HuanJingTask.ResName, BuildCell);
-        // BOUNTY
+        BountyTemplates.Register(world);
     }
 
     /// <summary>The illusion-realm task list: a pop-up with one scrolling column of claim cells.</summary>
@@ -58,11 +58,11 @@ public static class QuestTemplates
     /// <summary>
     /// The task view and its button inside a box of the given width, from the top at y: title,
     /// description, progress, reward caption and row, the goods row and the button at the bottom.
-    /// Returns the view's root (a child "EventTask").
+
     /// </summary>
     public static (EventTask view, TaskButton button) AddTaskView(Transform parent, float width, float height, Vector2 pos)
     {
-        var node = UIBuild.Box("EventTask", parent, new Vector2(width, height), pos, Up);
+        var node = UIBuild.Box("EventTask", parent, new Vector2(width, height), new Vector2(pos.X, pos.Y - height / 2), Up);
         UIBuild.AddImage(node, ResMgr.Common_Url + "panel_inner", GamePalette.InkDeep).raycastTarget = false;
         var inner = width - 40;
         ScreenLook.Label("desctitle", node.transform, new Vector2(inner, 36), new Vector2(0, -34), 26, GamePalette.GoldLight, TextAnchor.MiddleLeft, Up);
