@@ -158,7 +158,7 @@ public sealed class NpcDetails : BasePanel, INpcPanel
                 if (NpcEventViews.ChooseTeacher(buttonGroup?.GetIndex() ?? 0) is { } refusal)
                     PlayerSeams.Tips.CreateTips(refusal);
                 else
-                    world.GetSingleton<SceneDataMgr>()?.ReloadNpcNode(0);
+                    SceneDataMgr.GetInstance().ReloadNpcNode(0);
                 break;
         }
     }

@@ -134,8 +134,7 @@ public sealed class NpcYanWu : BasePanel, INpcPanel
         if (!paid)
             return;
         UIMgr.GetInstance().HidePanel(PanelNameConst);
-        if (world.GetSingleton<SceneDataMgr>() is { } director)
-            director.HangUpKillNum = brushnum;
+        SceneDataMgr.GetInstance().HangUpKillNum = brushnum;
         EventMrg.GetInstance().ExecEvent(training.ID);
     }
 }
