@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.config;
 using Game.framework;
+using Game.gameflow;
 using Game.ui;
 
 namespace Game.world;
@@ -58,6 +59,7 @@ public sealed class HuanJingTask : SelectGroupSub, CommonListGoodsBase<int>
             return;
         }
         task = row;
+        GetComponent<RedPointLogic>()?.BindData(taskid);
         if (GetControl<Text>("taskname") is { } name)
             name.text = row.Name ?? "";
         reward?.InitInfo(row.DropId);
