@@ -61,6 +61,8 @@ public sealed class NpcDiYuDungeon : BasePanel, INpcPanel
             rand?.InitInfo(randDrop);
         else
             rand?.Clear();
+        // A tower map without a random reward shows no empty row for it.
+        GetControl<Text>("randtitle")?.gameObject.SetActive(randDrop != 0);
     }
 
     void DrawResetTime()
