@@ -53,12 +53,12 @@ public class TaskButton : Behaviour
         Apply(TaskRules.Click(task, tasklistid, eventid));
     }
 
-    /// <summary>A task became complete: the button of that task offers the claim.</summary>
+    /// <summary>A task became complete: the button of that task offers its claim (a hand-in task keeps "提交").</summary>
     public void UpdateInfo(int taskid)
     {
         if (task == null || task.ID != taskid || !Game.player.PlayerTaskMgr.GetInstance().dc_playerTaskInfo.ContainsKey(taskid))
             return;
-        Apply(new TaskRules.Look(TaskRules.SpriteActive, TaskRules.Claim));
+        Apply(TaskRules.ButtonLook(task));
     }
 
     void Apply(TaskRules.Look? look)

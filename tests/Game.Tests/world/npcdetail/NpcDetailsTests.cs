@@ -87,6 +87,35 @@ public sealed class NpcDetailsTests : IDisposable
     }
 
     [Fact]
+    public void Handing_in_the_keepers_goods_pays_once_and_the_tab_draws_the_next_offer()
+    {
+        var herbs = GameSheetMgr.dc_task[3001];
+        var list = GameSheetMgr.dc_FavorInfo[Keeper].TaskListId;
+        var daily = DailyInfoMgr.GetInstance();
+        var offer = new TaskListInfo { TaskListId = list, TaskId = herbs.ID };
+        daily.dailyInfo.TaskListInfos.Add(offer);
+        daily.dc_TaskListInfos[list] = offer;
+        Tasks.AcceptTask(herbs);
+        Tasks.CompleteTask(herbs);
+        var p = Open(Keeper);
+        Press(p.content!.gameObject.GetComponentsInChildren<NpcEventItem>().First(static c => c.name.EndsWith('1')).bgpic!.gameObject);
+        Assert.Equal(herbs.ID, p.button!.task!.ID);
+        Assert.Equal(TaskRules.HandIn, p.button.btn_name!.text);
+
+        Press(p.button.gameObject);
+        Assert.Equal([herbs.Consume![0].ID], boot.F!.Tips.NotEnough);
+        Assert.Equal(TaskRules.HandIn, p.button.btn_name.text);
+
+        var goods = herbs.Consume[0];
+        PlayerInfoMgr.GetInstance().AddItemByID(goods.ID, goods.Num + 1);
+        Press(p.button.gameObject);
+        Assert.Equal(1, PlayerInfoMgr.GetInstance().GetItemNum(goods.ID));
+        Assert.False(Tasks.dc_playerTaskInfo.ContainsKey(herbs.ID));
+        Assert.Equal("任务描述(1/4)", p.eventTask!.GetControl<Text>("desctitle")!.text);
+        Assert.Equal(TaskRules.Accept, p.button.btn_name.text);
+    }
+
+    [Fact]
     public void The_favour_screen_opens_at_level_zero_and_is_full_at_the_last_level()
     {
         var p = Open(Keeper);

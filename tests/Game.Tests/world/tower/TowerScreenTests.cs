@@ -110,6 +110,19 @@ public sealed class TowerScreenTests : IDisposable
         Assert.Equal("剩余：0/2", p.GetControl<Text>("resettime")!.text);
     }
 
+    [Fact]
+    public void A_reset_of_a_tower_never_entered_charges_nothing()
+    {
+        var (fight, reset) = TowerEvents();
+        Assert.False(PlayerMapMgr.GetInstance().dc_playerMapInfo.ContainsKey(TowerRules.MapOf(fight)));
+        var p = Open<NpcDiYuDungeon>(NpcDiYuDungeon.PanelNameConst, NpcScreens.DiYuNpc);
+        var price = reset.Consume![0];
+        Info.AddItemByID(price.ID, price.Num);
+        Press(p, "BtnReset");
+        Assert.Equal(price.Num, Info.GetItemNum(price.ID));
+        Assert.Equal("剩余：2/2", p.GetControl<Text>("resettime")!.text);
+    }
+
     [Theory]
     [InlineData(1, 100)]
     [InlineData(2, 250)]
