@@ -72,6 +72,8 @@ public static class GameBoot
         AutoSaleTemplates.Register(world);
         MapObjTemplates.Register(world);
         EventTemplates.Register(world);
+        MapTemplates.Register(world);
+        NpcTemplates.Register(world);
         QuestTemplates.Register(world);
         NpcDetailTemplates.Register(world);
         TowerTemplates.Register(world);

@@ -33,13 +33,16 @@ public static class Program
         }
         var contentRoot = outDir ?? Path.Combine(RepoRoot(), "content");
         var db = Authoring.Build();
+        var scene = WorldSceneContent.Build(db);
         var written = TableWriter.WriteAll(db, Path.Combine(contentRoot, "Json"));
+        WorldSceneContent.Write(scene, contentRoot);
         Console.WriteLine($"Wrote {written} tables to {Path.Combine(contentRoot, "Json")}.");
         if (docs != null)
             CountsDoc.Write(db, docs);
         if (!verify)
             return 0;
         var problems = Checks.Run(db);
+        problems.AddRange(WorldSceneContent.Check(db, scene));
         problems.AddRange(LoadCheck.Run(contentRoot));
         foreach (var p in problems)
             Console.WriteLine("PROBLEM: " + p);

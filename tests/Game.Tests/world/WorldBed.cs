@@ -30,7 +30,8 @@ internal sealed class WorldBed : IDisposable
                 UIBuild.Box(name, root.transform, new Vector2(10, 10), pos);
             return root;
         });
-        TipsKit.Open<BasePanel>(W, CommonTipsMgr.FightPanelName);
+        // The battle screen is a permanent panel: map loads close every other screen.
+        UI.foreverpanelDic[CommonTipsMgr.FightPanelName] = TipsKit.Open<BasePanel>(W, CommonTipsMgr.FightPanelName);
         UITemplates.Register(World);
         EconomyTemplates.Register(World);
         DivinationTemplates.Register(World);

@@ -67,7 +67,7 @@ public static class BattleScreens
 /// The stand-in while the battle screens are missing: the common loading bar, a fail panel that
 /// closes itself after its countdown, a reward list granted without a pop-up (the items are
 /// already granted; it closes at once), a warning that lasts <see cref="WarningSeconds"/>, loot
-/// put straight into the bag.
+/// put straight into the bag. The NPC pages and spirits go to the world's <see cref="NpcPages"/>.
 /// </summary>
 public class QuietBattleScreens : IBattleScreens
 {
@@ -95,11 +95,11 @@ public class QuietBattleScreens : IBattleScreens
 
     public virtual void SetFightBoss(int levelState) { }
 
-    public virtual void ShowNpcPage(string? subType) { }
+    public virtual void ShowNpcPage(string? subType) => NpcPages.Current?.ShowNpcPage(subType);
 
     public virtual void ShowHome(bool home) { }
 
-    public virtual void InitSpirit(GameObject spirit, HuangQuanMonstorInfo record) { }
+    public virtual void InitSpirit(GameObject spirit, HuangQuanMonstorInfo record) => NpcPages.Current?.InitSpirit(spirit, record);
 
     /// <summary>Without the result screen the run's fighters come back and the player returns to the farming map.</summary>
     public virtual void ShowIdleRunResult()

@@ -30,6 +30,8 @@ public static class GalleryPages
         ("战斗", battle.BattleGallery.Build),
         ("算卦", Game.world.DivinationGallery.Build),
         ("自动出售", Game.items.AutoSaleGallery.Build),
-        ("人物与任务", Game.world.NpcGallery.Build),
+        ("世界地图", Game.world.WorldMapGallery.Build),
+        ("地图人物", Game.world.NpcGallery.Build),
+        ("人物与任务", Game.world.NpcScreensGallery.Build),
     ];
 }

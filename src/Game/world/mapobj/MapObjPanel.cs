@@ -8,7 +8,8 @@ namespace Game.world;
 /// <summary>
 /// The permanent overlay of the map scene: it follows every map load (the event
 /// <see cref="EventDefine.ReloadNpcNode"/> with the map's `SubType`), shows the manor's objects
-/// only on the manor map, and then tells the loading screen that the scene is ready.
+/// only on the manor map, and then tells the loading screen that the scene is ready. The manor's
+/// objects are the garden's page arrows, the alchemy furnace and the harvest of every ripe herb.
 /// </summary>
 public sealed class MapObjPanel : BasePanel
 {
@@ -26,7 +27,16 @@ public sealed class MapObjPanel : BasePanel
     {
         base.Awake();
         NpcNodes = transform.Find("NpcNodes")?.gameObject;
+        // The manor's holder is hidden when the overlay is made, so its buttons are found here.
+        ManorButton("left")?.onClick.AddListener(ManorRules.PageLeft);
+        ManorButton("right")?.onClick.AddListener(ManorRules.PageRight);
+        ManorButton("btn_bagualu")?.onClick.AddListener(() =>
+            UIMgr.GetInstance().ShowPanel<BasePanel>(items.DanLuPanel.PanelNameConst, null, E_UI_Layer.Top));
+        ManorButton("gain")?.onClick.AddListener(() => ManorRules.HarvestAll());
     }
+
+    /// <summary>A button of the manor's holder by name.</summary>
+    public Engine.UI.Button? ManorButton(string name) => NpcNodes?.transform.FindDeep(name)?.gameObject.GetComponent<Engine.UI.Button>();
 
     public override void ShowMe()
     {

@@ -13,7 +13,7 @@ namespace Game.world;
 /// "NpcGalleryScreen" (1 to 8) opens one at once. The throwaway player meets the market keeper
 /// and gets a challenge letter, so the screens show their parts.
 /// </summary>
-public static class NpcGallery
+public static class NpcScreensGallery
 {
     public const string OpenSetting = "NpcGalleryScreen";
 
