@@ -78,6 +78,22 @@ public sealed class TowerScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_judges_underworld_event_opens_the_tower_screen()
+    {
+        var judge = GameSheetMgr.dc_npcInfo[42];
+        var tab = Array.FindIndex(judge.EventList!, static id => GameSheetMgr.dc_npcEvent[id].Function == 1);
+        UI.ShowPanel<NpcDetails>(NpcDetails.PanelNameConst, p => p.InitInfo(42), E_UI_Layer.Top);
+        Assert.True(boot.W.Host.StepUntil(() => UI.GetPanel<NpcDetails>(NpcDetails.PanelNameConst) is { } d && d.content!.childCount > tab, 30));
+        boot.W.Step(2);
+        var details = UI.GetPanel<NpcDetails>(NpcDetails.PanelNameConst)!;
+        details.SelectSub(tab);
+        Assert.Equal("前往挑战", details.GetControl<Button>("btn_common")!.gameObject.transform.Find("text")!.gameObject.GetComponent<Text>()!.text);
+        Press(details, "btn_common");
+        Assert.True(boot.W.Host.StepUntil(() => UI.GetPanel<NpcDiYuDungeon>(NpcDiYuDungeon.PanelNameConst) != null, 30));
+        Assert.Equal(NpcScreens.DiYuNpc, UI.GetPanel<NpcDiYuDungeon>(NpcDiYuDungeon.PanelNameConst)!.npcInfo!.ID);
+    }
+
+    [Fact]
     public void The_fixed_reward_preview_follows_the_floor_and_keeps_the_last_past_the_list()
     {
         var (fight, _) = TowerEvents();
