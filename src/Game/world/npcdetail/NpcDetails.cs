@@ -137,6 +137,12 @@ public sealed class NpcDetails : BasePanel, INpcPanel
             t.text = text;
     }
 
+    /// <summary>Today's offer of a task list (the shared rule).</summary>
+    public int GetTaskIdFromListGroup(TaskList L) => TaskRules.GetTaskIdFromListGroup(L);
+
+    /// <summary>A new draw for a task list (the shared rule).</summary>
+    public int GetTaskIdByType(TaskList L) => TaskRules.GetTaskIdByType(L);
+
     /// <summary>Makes the favour record with this NPC when there is none.</summary>
     public void AddNewFavorInfo(int FavorInfoID) => NpcEventViews.AddNewFavorInfo(npcInfo?.ID ?? FavorInfoID);
 

@@ -92,6 +92,12 @@ public sealed class TaskXuanShangPanel : BasePanel
         button?.InitInfo(taskid, listId, eventid);
     }
 
+    /// <summary>Today's offer of a task list (the shared rule).</summary>
+    public int GetTaskIdFromListGroup(TaskList L) => TaskRules.GetTaskIdFromListGroup(L);
+
+    /// <summary>A new draw for a task list (the shared rule).</summary>
+    public int GetTaskIdByType(TaskList L) => TaskRules.GetTaskIdByType(L);
+
     protected override void OnClick(string btnName)
     {
         if (btnName == "close")
