@@ -43,14 +43,14 @@ public static class NpcScreens
         judge.EventList = [.. judge.EventList ?? [], open.ID];
 
         // The instructors: the fight against the instructor first, then the training run, whose
-        // name is the monster fought and whose price is that of 100 monsters.
+        // name is the monster fought and whose price is multiplied by the (discounted) count.
         for (var i = 0; i < 3; i++)
         {
             var teacher = Npc(11 + i);
             var training = db.NpcEvent.First(e => e.ID == teacher.EventList![0]);
             training.Name = "木人桩";
             training.Desc = "与木人桩对练，自选对练数量";
-            training.Consume = B.Costs((Ids.MoneyCost, 200 * (i + 1)));
+            training.Consume = B.Costs((Ids.MoneyCost, 2 * (i + 1)));
             var boss = Event("挑战" + teacher.Name, "手持比武拜帖，方可挑战" + teacher.Name, 2, B.S(Ids.CityPractice), reward: training.Reward,
                 price: B.Costs((2000002, 1)));
             teacher.EventList = [boss.ID, training.ID];
