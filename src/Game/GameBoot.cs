@@ -74,6 +74,9 @@ public static class GameBoot
         EventTemplates.Register(world);
         MapTemplates.Register(world);
         NpcTemplates.Register(world);
+        QuestTemplates.Register(world);
+        NpcDetailTemplates.Register(world);
+        TowerTemplates.Register(world);
     }
 
     /// <summary>Scene "main" is up: the battle-scene director answers for the battle scene and the audio, then the manager bootstrap.</summary>

@@ -23,6 +23,7 @@ public static class Authoring
         Dialogues.Build(db);
         Npcs.Build(db, g);
         Quests.Build(db, g);
+        NpcScreens.Build(db, g);
         ItemLimits(g);
         Global.Build(db, g);
         return db;

@@ -25,7 +25,7 @@ public sealed partial class ContentCheck
             var at = At("Favor", id);
             at.Ref("ID", id, RefTable.Npc, required: true);
             at.Ref("TaskListId", f.TaskListId, RefTable.TaskList);
-            at.Refs("TaskRewardList", f.TaskRewardList, RefTable.Reward, zeroAllowed: true);
+            at.Refs("TaskRewardList", f.TaskRewardList, RefTable.Task, zeroAllowed: true);
             if (f.DataList == null || f.DataList.Count == 0)
                 at.Problem("DataList", "is empty: the NPC has no favour levels");
         }

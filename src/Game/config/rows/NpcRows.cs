@@ -54,7 +54,7 @@ public class FavorInfo : SheetDataBase
     /// <summary>`TaskList` row of the NPC's favour tasks.</summary>
     public int TaskListId;
 
-    /// <summary>Drop tables shown by favour level.</summary>
+    /// <summary>Tasks of the favour reward list, one per favour level.</summary>
     public int[]? TaskRewardList;
 
     /// <summary>One entry per favour level.</summary>

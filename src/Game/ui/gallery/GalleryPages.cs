@@ -35,5 +35,6 @@ public static class GalleryPages
         ("世界地图", Game.world.WorldMapGallery.Build),
         ("地图人物", Game.world.NpcGallery.Build),
         ("灵田", Game.world.GardenGallery.Build),
+        ("人物与任务", Game.world.NpcScreensGallery.Build),
     ];
 }
