@@ -125,7 +125,7 @@ public static class Npcs
         Npc(32, "丹鼎阁丹师", 60, 4, "丹鼎阁的炼丹师", 1, [Event("丹药铺", "购买丹药", 4, B.S(Economy.ShopPills))], "好丹药，童叟无欺。");
         Npc(33, "假药童子", 20, 2, "在坊市兜售假药的童子", 1, [Event("讨个说法", "闯入假药窝点讨回公道", 2, B.S(Ids.FakePillDungeon), reward: 5030001, limit: Counts.FakePillDungeon)], "仙丹！正宗仙丹！");
         Npc(34, "算命先生", 80, 5, "铁口直断的算命先生", 1, [Event("算卦", "卜算今日运势", 5, "0"), Event("闲聊", "与先生闲聊提升好感", 6, "3")], "今日宜修炼。");
-        Npc(35, "钱庄老板", 30, 3, "坊市钱庄的老板", 1, [Event("钱庄", "存入灵石，到期获得利息", 1, "CunKuanPanel")], "存钱生息，稳赚不赔。");
+        Npc(35, "钱庄老板", 30, 3, "坊市钱庄的老板", 1, [Event("钱庄", "兑换仙玉与灵石；存款生息请到聚宝盆", 4, B.S(Economy.ShopDeposit))], "存钱生息，稳赚不赔。");
         Npc(41, "阎罗使者", 120, 6, "十八层地狱的引路人", 4,
             [Event("重置地狱", "将十八层地狱的进度重置到第一层，每日可重置2次", 11, B.S(Ids.HellTower), limit: Counts.HellReset, price: B.Costs((Ids.HunPo, 20000)))], "生人勿近……");
         Npc(42, "判官", 125, 6, "阎罗殿的判官", 1, [Event("暴揍阎王", "闯入阎罗殿挑战阎罗王", 2, B.S(Ids.YamaDungeon), reward: 5030005, limit: Counts.Yama)], "阎王要你三更死……");

@@ -185,6 +185,21 @@ public class EventMrgTests
     }
 
     [Fact]
+    public void EveryShopEventOfTheContentOpensItsOwnShopAndNoServiceOpensTheUnderworldByMistake()
+    {
+        using var b = new WorldBed();
+        foreach (var ev in GameSheetMgr.dc_npcEvent.Values.Where(e => e.Function == (int)E_FunctionType.Shop))
+        {
+            EventMrg.GetInstance().ExecEvent(ev.ID);
+            Assert.True(b.W.Host.StepUntil(() => WorldBed.UI.GetPanel<ShopPanel>(ShopPanel.PanelNameConst) is { shop: not null } p && p.shop.ID == int.Parse(ev.Param1!), 20), ev.Name);
+            WorldBed.UI.HidePanel(ShopPanel.PanelNameConst);
+            b.W.Step(2);
+        }
+        // Only the underworld's own entry opens the underworld screen.
+        Assert.All(GameSheetMgr.dc_npcEvent.Values.Where(e => e.Function == (int)E_FunctionType.OpenUI), e => Assert.Contains("地狱", e.Name, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ScreensOpenOnTheTopLayerWithWhatTheyShow()
     {
         using var b = new WorldBed();
