@@ -61,6 +61,7 @@ public static class Economy
         Offer(db, ShopMarket, Items.FakePill, 1, "仙丹（来路不明）", B.Costs((Ids.MoneyCost, 800)), 1, 10);
         Offer(db, ShopMarket, Items.Seed(0), 1, "灵芝种子", B.Costs((Ids.MoneyCost, 3000)), 1, 3);
         Offer(db, ShopMarket, Ids.RenameItem, 1, "易名符", B.Costs((Ids.MoneyCost, 50000)));
+        Offer(db, ShopMarket, Items.ChallengeLetter, 1, "比武拜帖", B.Costs((Ids.MoneyCost, 20000)), 1, 1);
         shopItem = 0;
         for (var i = 0; i < 4; i++)
             Offer(db, ShopPills, Items.Pill(i), 1, Items.PillNames[i], B.Costs((Ids.MoneyCost, 5000L * (i + 1) * (i + 1))), 1, 5);

@@ -14,7 +14,7 @@ namespace ContentGen;
 /// </summary>
 public static class Items
 {
-    public const int SpeedCharm = 2000001, LuckCharm = 2000002, DivinationSlip = 2000003, EnergyPill = 2000004, HellPass = 2000005;
+    public const int SpeedCharm = 2000001, ChallengeLetter = 2000002, LuckCharm = 2000020, DivinationSlip = 2000003, EnergyPill = 2000004, HellPass = 2000005;
     public const int ForgetWater = 2000006, SecretRefresh = 2000007, SecretFight = 2000008, IllusionCharm = 2000009;
     public const int LandDeed = 2000011, WzgJade = 2000012, HerbAtlas = 2000013, LongGongLuck = 2000018, BattlePill = 3000001, BattleSeal = 4000001;
     public const int NewbieBag = 2001001, StoneBag = 2001002, ExpPill = 2001003, EquipChest = 2001004, BossChest = 2001005, SoulBag = 2001006;
@@ -78,6 +78,7 @@ public static class Items
         var g = db.Item;
         g.Add(Good(SpeedCharm, "疾风符", 4, "item_jifeng", "使用后攻击速度等级+1", fn: 1, p1: 1));
         g.Add(Good(LuckCharm, "幸运符", 3, "item_xingyun", "使用后幸运值+10", fn: 14, p1: 10, bagUse: 99));
+        g.Add(Good(ChallengeLetter, "比武拜帖", 3, "item_baitie", "手持拜帖，方可向演武场的教习发起挑战"));
         g.Add(Good(DivinationSlip, "卜卦签", 3, "item_bugua", "使用后每日卜算次数+1", fn: 8, p1: 1, bagUse: 10));
         g.Add(Good(EnergyPill, "精力丹", 3, "item_jinglidan", "使用后恢复50点精力", fn: 25, p1: 50, bagUse: 10));
         g.Add(Good(HellPass, "地狱通行令", 4, "item_diyuling", "使用后可挑战的地狱层数+5", fn: 26, bagUse: 10));

@@ -52,7 +52,7 @@ public static class NpcScreens
             training.Desc = "与木人桩对练，自选对练数量";
             training.Consume = B.Costs((Ids.MoneyCost, 2 * (i + 1)));
             var boss = Event("挑战" + teacher.Name, "手持比武拜帖，方可挑战" + teacher.Name, 2, B.S(Ids.CityPractice), reward: training.Reward,
-                price: B.Costs((2000002, 1)));
+                price: B.Costs((Items.ChallengeLetter, 1)));
             teacher.EventList = [boss.ID, training.ID];
         }
 

@@ -29,11 +29,11 @@ public class ActivityAdvertTests
         service.Ads[0].Listener!.OnRewardVerify(true, 1, "", 0, "");
         bed.W.Step();
         Assert.Equal("领取", Caption(first));
-        // The task's drop gives one of item 2000002.
-        var before = bed.Boot.Info.GetItemNum(2000002);
+        // The task's drop gives one luck charm (item 2000020).
+        var before = bed.Boot.Info.GetItemNum(2000020);
         Assert.True(bed.W.Host.Click(first.GetControl<Button>("btn_reward")!.gameObject));
         Assert.Equal("已领取", Caption(first));
-        Assert.Equal(before + 1, bed.Boot.Info.GetItemNum(2000002));
+        Assert.Equal(before + 1, bed.Boot.Info.GetItemNum(2000020));
         // The reward pop-up shows the drop, then closes by itself.
         Assert.True(bed.W.Host.StepUntil(() => bed.UI.GetPanel<Game.ui.CommonRewardPanel>(Game.ui.CommonRewardPanel.PanelNameConst) != null, 20));
         bed.Seconds(4);
