@@ -19,8 +19,8 @@ internal static class BankTemplates
     }
 
     /// <summary>
-    /// The bowl, full screen on the top layer: its two tabs under the title, then the bank page
-    /// "daikuan" or the shop "shop" below them.
+    /// The bowl, full screen on the top layer: its two tabs under the title (and at their right the
+    /// stock market's button), then the bank page "daikuan" or the shop "shop" below them.
     /// </summary>
     static GameObject BuildBowl()
     {
@@ -32,6 +32,8 @@ internal static class BankTemplates
         var group = tabRow.AddComponent<SelectGroup>();
         group.SetGroupSub([ScreenLook.Tab("daikuan", tabRow.transform, "钱庄", new Vector2(-80, 0)), ScreenLook.Tab("shop", tabRow.transform, "商店", new Vector2(80, 0))]);
         panel.tabs = group;
+        // The stock market has no page of its own: it opens from the bowl, beside the tabs.
+        ScreenLook.Button(JuBaoPenPanel.MarketButton, tabRow.transform, "股市", new Vector2(120, 52), new Vector2(-60, 0), ScreenLook.Kind.Blue, new Vector2(1, 0.5f));
 
         // The pages below the tabs.
         const float top = 112 + 56 + 12;

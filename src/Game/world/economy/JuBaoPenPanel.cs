@@ -3,10 +3,13 @@ using Game.ui;
 
 namespace Game.world;
 
-/// <summary>The treasure bowl: the bank page "daikuan" (shown first) and the bowl's rolled shop "shop".</summary>
+/// <summary>The treasure bowl: the bank page "daikuan" (shown first), the bowl's rolled shop "shop" and the way to the stock market.</summary>
 public class JuBaoPenPanel : BasePanel
 {
     public const string PanelNameConst = "JuBaoPenPanel";
+
+    /// <summary>The button that opens the stock market ("TouZhiLiChai").</summary>
+    public const string MarketButton = "btn_gushi";
 
     /// <summary>The bowl's shop.</summary>
     public const int ShopId = 200206;
@@ -45,5 +48,7 @@ public class JuBaoPenPanel : BasePanel
     {
         if (btnName == "close")
             UIMgr.GetInstance().HidePanel(PanelNameConst);
+        else if (btnName == MarketButton)
+            UIMgr.GetInstance().ShowPanel<TouZhiLiChai>(TouZhiLiChai.PanelNameConst, null, E_UI_Layer.Top);
     }
 }

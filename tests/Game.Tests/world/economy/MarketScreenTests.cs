@@ -152,4 +152,14 @@ public class MarketScreenTests
         DailyInfoMgr.GetInstance().dc_SharesHoursPrice[id] = new SharesPrice { ID = 99, Price = [multiplier] };
         Assert.Equal(price, market.Price(id, priceInit, 0));
     }
+
+    [Fact]
+    public void TheTreasureBowlLeadsToTheStockMarket()
+    {
+        using var boot = Boot();
+        var bowl = Open<JuBaoPenPanel>(boot, JuBaoPenPanel.PanelNameConst);
+        Press(boot, bowl, JuBaoPenPanel.MarketButton);
+        Until(boot, () => Panel<TouZhiLiChai>(TouZhiLiChai.PanelNameConst) != null);
+        Assert.Empty(boot.W.Errors);
+    }
 }
