@@ -92,6 +92,15 @@ public class BagBench
         PlayerInfoMgr.GetInstance().BagSort();
     }
 
+    /// <summary>The part of the sort that looks at the records: both encoded as a save would write them.</summary>
+    [Benchmark]
+    public int EncodeOnly()
+    {
+        world.MakeCurrent();
+        return EncryptMgr.EncodeRecord(PlayerInfoMgr.GetInstance().playerInfo).Length
+            + EncryptMgr.EncodeRecord(PlayerEquipBagMgr.GetInstance().playerEquipBagInfo).Length;
+    }
+
     /// <summary>The part of opening that is making the screen from its template (and dropping it).</summary>
     [Benchmark]
     public void MakeOnly()
