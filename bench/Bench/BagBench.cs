@@ -13,8 +13,8 @@ namespace Bench;
 /// <summary>
 /// The bag screen on a long game's bag (300 pieces, 100 stacks, six worn pieces) on the real
 /// content: opening it warm (the panel made, sorted, drawn and its visible cells placed, then
-/// closed again) with its two largest parts, the sort with its saves and the making of the
-/// screen, and a headless frame while the grid scrolls steadily.
+/// closed again) with its largest parts, the sort with its saves, the encoding of the two records
+/// and the making of the screen, and a headless frame while the grid scrolls steadily.
 /// </summary>
 [MemoryDiagnoser]
 public class BagBench
@@ -84,12 +84,21 @@ public class BagBench
         return cells;
     }
 
-    /// <summary>The part of opening that is the player state's sort: both bags sorted and both records saved.</summary>
+    /// <summary>The part of opening that is the player state's sort: both bags sorted, both records saved unless their files hold them.</summary>
     [Benchmark]
     public void SortOnly()
     {
         world.MakeCurrent();
         PlayerInfoMgr.GetInstance().BagSort();
+    }
+
+    /// <summary>What a save of both records costs before its disk write: both encoded (JSON and cipher) as a save writes them.</summary>
+    [Benchmark]
+    public int EncodeOnly()
+    {
+        world.MakeCurrent();
+        return EncryptMgr.EncodeRecord(PlayerInfoMgr.GetInstance().playerInfo).Length
+            + EncryptMgr.EncodeRecord(PlayerEquipBagMgr.GetInstance().playerEquipBagInfo).Length;
     }
 
     /// <summary>The part of opening that is making the screen from its template (and dropping it).</summary>

@@ -208,7 +208,11 @@ public sealed partial class PlayerAttrMgr
         SkillAttr = b;
     }
 
-    /// <summary>The enhancement lines of the six slots at their enhancement levels.</summary>
+    /// <summary>
+    /// The enhancement lines of the six slots at their enhancement levels. The lines belong to
+    /// the loaded table, which every caller shares: each is evaluated in a copy, so the row keeps
+    /// its loaded amounts.
+    /// </summary>
     public void CalculateEquipStrongAttr()
     {
         var row = GameSheetMgr.dc_EquipStrong;
@@ -220,7 +224,7 @@ public sealed partial class PlayerAttrMgr
             if (slots[i] is not { } lines)
                 continue;
             foreach (var line in lines)
-                b += line.TranslateToNum(levels[i]);
+                b += new AttrAddStruct { Type = line.Type, Num = line.Num, FormulaNum = line.FormulaNum }.TranslateToNum(levels[i]);
         }
         EquipStrongAttr = b;
     }

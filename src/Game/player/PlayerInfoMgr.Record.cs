@@ -185,31 +185,118 @@ public sealed partial class PlayerInfoMgr
         EventCenter.GetInstance().EventTrigger(EventDefine.UpdateBagPanel);
     }
 
+    /// <summary>Goods: by kind, then the higher quality, then the higher id.</summary>
+    static readonly Comparison<ItemInfo> GoodsOrder = static (a, b) =>
+    {
+        var c = a.BagType.CompareTo(b.BagType);
+        if (c == 0)
+            c = b.Quality.CompareTo(a.Quality);
+        return c != 0 ? c : b.ID.CompareTo(a.ID);
+    };
+
+    /// <summary>Equipment: the higher power, then the higher quality, then the higher id.</summary>
+    static readonly Comparison<ItemInfo> EquipOrder = static (a, b) =>
+    {
+        var c = b.Power.CompareTo(a.Power);
+        if (c == 0)
+            c = b.Quality.CompareTo(a.Quality);
+        return c != 0 ? c : b.ID.CompareTo(a.ID);
+    };
+
+    /// <summary>What the sort last wrote or found in each record file: the record's JSON and the file's bytes.</summary>
+    readonly Dictionary<string, (byte[] json, byte[] file)> sortSaves = new(StringComparer.Ordinal);
+
     /// <summary>Sorts both halves of the bag, saves, rebuilds the indexes; the new marks show once.</summary>
     public void BagSort()
     {
-        playerInfo.Goods.Sort(static (a, b) =>
-        {
-            var c = a.BagType.CompareTo(b.BagType);
-            if (c == 0)
-                c = b.Quality.CompareTo(a.Quality);
-            return c != 0 ? c : b.ID.CompareTo(a.ID);
-        });
-        PlayerEquips.Sort(static (a, b) =>
-        {
-            var c = b.Power.CompareTo(a.Power);
-            if (c == 0)
-                c = b.Quality.CompareTo(a.Quality);
-            return c != 0 ? c : b.ID.CompareTo(a.ID);
-        });
-        SavePlayerInfo();
-        PlayerEquipBagMgr.GetInstance().SavePlayerEquipBagInfo();
+        SortIfOutOfOrder(playerInfo.Goods, GoodsOrder);
+        SortIfOutOfOrder(PlayerEquips, EquipOrder);
+        SaveUnlessOnDisk(playerInfo, PlayerInfo_Url);
+        SaveUnlessOnDisk(PlayerEquipBagMgr.GetInstance().playerEquipBagInfo, PlayerEquipBagMgr.PlayerInfo_Url);
         CreateBagDc();
         EventCenter.GetInstance().EventTrigger(EventDefine.UpdateBagPanel);
         foreach (var piece in PlayerEquips)
         {
             if (piece.IsNew == 1)
                 piece.IsNew = 0;
+        }
+    }
+
+    /// <summary>
+    /// Sorts the list unless it is already in order: a sorted bag keeps its order, equal pieces
+    /// included, instead of having them swapped by every sort.
+    /// </summary>
+    static void SortIfOutOfOrder(List<ItemInfo> items, Comparison<ItemInfo> order)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            if (order(items[i - 1], items[i]) > 0)
+            {
+                items.Sort(order);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Saves the record as <see cref="EncryptMgr.Save{T}"/> does, but writes nothing when its file
+    /// already holds exactly those bytes: opening a bag that is in order and saved costs no disk
+    /// write. The JSON is compared with the last one seen before the record is enciphered again.
+    /// While saves are held (the start) the record is saved as usual, so the held bytes stay the newest.
+    /// </summary>
+    void SaveUnlessOnDisk<T>(T record, string path)
+    {
+        if (EncryptMgr.SavesHeld)
+        {
+            sortSaves.Remove(path);
+            EncryptMgr.Save(record, path);
+            return;
+        }
+        byte[] json;
+        try
+        {
+            json = RecordJson.SerializeToUtf8Bytes(record);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            // The save logs and reports it.
+            sortSaves.Remove(path);
+            EncryptMgr.Save(record, path);
+            return;
+        }
+        // The file the save writes: a path that is not rooted lies inside the data folder.
+        var file = Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(EncryptMgr.persistentDataPath, path));
+        if (sortSaves.TryGetValue(path, out var last) && last.json.AsSpan().SequenceEqual(json) && FileHolds(file, last.file))
+            return;
+        sortSaves.Remove(path);
+        var bytes = EncryptMgr.EncryptRecordBytes(json, EncryptMgr.RecordKey);
+        if (!FileHolds(file, bytes))
+            EncryptMgr.WriteRecordFile(path, bytes);
+        sortSaves[path] = (json, bytes);
+    }
+
+    /// <summary>True when the file's content is exactly these bytes; false when it is missing or cannot be read.</summary>
+    static bool FileHolds(string path, byte[] bytes)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+            if (file.Length != bytes.Length)
+                return false;
+            var read = System.Buffers.ArrayPool<byte>.Shared.Rent(bytes.Length);
+            try
+            {
+                file.ReadExactly(read, 0, bytes.Length);
+                return read.AsSpan(0, bytes.Length).SequenceEqual(bytes);
+            }
+            finally
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(read);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

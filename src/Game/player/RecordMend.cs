@@ -69,6 +69,14 @@ public static class RecordMend
     static void MendAttr(PlayerAttrInfo a, RecordRepairs r)
     {
         var skills = GameSheetMgr.dc_skillInfo;
+        foreach (var e in a.HasSkillAttrInfo)
+        {
+            if (ArtifactSkillNow(e.SkillID) is var now && now != e.SkillID && !skills.ContainsKey(e.SkillID) && skills.ContainsKey(now))
+            {
+                e.SkillID = now;
+                r.Add("HasSkillAttrInfo: artifact skill moved to its new id");
+            }
+        }
         r.Add("HasSkillAttrInfo: skill without a table row dropped",
             a.HasSkillAttrInfo.RemoveAll(e => !Known(skills, PlayerAttrMgr.RenumberedSkill(e.SkillID)) && !PlayerAttrMgr.IsRemovedSkill(e.SkillID)));
         var lingBao = GameSheetMgr.dc_LingBao;
@@ -85,6 +93,21 @@ public static class RecordMend
         a.AttrInfo.Reaml = Nearest(a.AttrInfo.Reaml, realms, "AttrInfo.Reaml", r);
         a.AttrInfo.LingGen = NearestRoot(a.AttrInfo.LingGen, roots, "AttrInfo.LingGen", r);
     }
+
+    /// <summary>
+    /// The id an artifact skill has now. Earlier records numbered the nine artifact skills 6001 to
+    /// 6009, three per artifact in slot order (artifact a's slot s was 6001 + 3(a − 1) + s); now slot
+    /// s of artifact a is 16000 + 10000·s + a. Any other id comes back unchanged.
+    /// </summary>
+    public static int ArtifactSkillNow(int id)
+    {
+        if (id is < OldArtifactSkillFirst or > OldArtifactSkillLast)
+            return id;
+        var i = id - OldArtifactSkillFirst;
+        return 16000 + 10000 * (i % 3) + i / 3 + 1;
+    }
+
+    const int OldArtifactSkillFirst = 6001, OldArtifactSkillLast = 6009;
 
     /// <summary>A spiritual root is 0 (none) or a row of its table.</summary>
     static int NearestRoot(int value, ICollection<int> keys, string what, RecordRepairs r) =>

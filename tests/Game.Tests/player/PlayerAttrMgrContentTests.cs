@@ -80,4 +80,34 @@ public class PlayerAttrMgrContentTests
         Assert.Equal(periodic, daily.dailyInfo.dailyCount.Select(c => (c.ID, c.Day)));
         Assert.Equal(GameSheetMgr.dc_globalInfo.WZGLingQiMax, daily.dailyInfo.WZGLingQiNum);
     }
+    /// <summary>The enhancement row's lines as loaded: type, formula and amount of every slot's line.</summary>
+    static List<(int, string?, long)> StrongLines()
+    {
+        var row = GameSheetMgr.dc_EquipStrong;
+        return new[] { row.Weapon, row.Clothes, row.Ring, row.Necklace, row.Belt, row.Shoes }
+            .SelectMany(l => l ?? []).Select(l => (l.Type, l.FormulaNum, l.Num)).ToList();
+    }
+
+    [Fact]
+    public void RecalculatingTheEnhancementBlockLeavesTheSharedRowAsLoaded()
+    {
+        using var w = ContentWorld();
+        var attr = PlayerAttrMgr.GetInstance();
+        attr.Init();
+        var loaded = StrongLines();
+        // Types 11, 13, 14, 16, 17: the five attributes the six slots raise.
+        int[] types = [11, 13, 14, 16, 17];
+        (int[] levels, long[] totals)[] cases =
+        [
+            ([3, 1, 5, 0, 2, 1], [100, 38, 10, 1, 5]),
+            ([10, 20, 30, 40, 50, 60], [5600, 180, 240, 60, 30]),
+        ];
+        foreach (var (levels, totals) in cases)
+        {
+            attr.playerAttrInfo.equipStrongAttrLv = levels;
+            attr.CalculateEquipStrongAttr();
+            Assert.Equal(totals, types.Select(attr.EquipStrongAttr.GetAttrByType));
+            Assert.Equal(loaded, StrongLines());
+        }
+    }
 }
