@@ -8,8 +8,8 @@ public static class Treasures
     /// <summary>
     /// The skill of an artifact's slot (0 to 2): 16000 + 10000 × slot + artifact, so that the skill
     /// id modulo 1000 is always its artifact (the skill cell finds the artifact's lock levels so).
-    /// The ids 6001-6009 of earlier records are not reused: a stored entry of one is dropped, never
-    /// read as another artifact's skill.
+    /// The ids 6001-6009 of earlier records are not reused: the record load path moves a stored
+    /// entry of one to its new id with its level, never reading it as another artifact's skill.
     /// </summary>
     public static int ArtifactSkill(int artifact, int slot) => 16000 + 10000 * slot + artifact;
 
