@@ -38,7 +38,7 @@ public static class Program
 
         // The gallery never touches the player's own records.
         var dataFolder = options.DataFolder ?? (options.GalleryPage != null ? Path.Combine(Path.GetTempPath(), "xiantu-gallery-" + Environment.ProcessId) : null);
-        using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log });
+        using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log, WriteFilesInBackground = true });
         Action boot = options.GalleryPage is int page ? () => GameBoot.BootGallery(world, page - 1) : () => GameBoot.Boot(world);
         try
         {
