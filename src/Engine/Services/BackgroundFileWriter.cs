@@ -17,6 +17,8 @@ public sealed class BackgroundFileWriter : IDisposable
     sealed class Pending
     {
         public byte[] bytes = [];
+        public int length;
+        public bool pooled;
         public bool keepBackup;
         public Action<string, Exception>? failed;
         public bool queued;
@@ -43,14 +45,26 @@ public sealed class BackgroundFileWriter : IDisposable
     /// Writes the bytes to the path soon; the caller must not change the array afterwards.
     /// <paramref name="failed"/> is called on the world's thread when this write fails.
     /// </summary>
-    public void Write(string path, byte[] bytes, bool keepBackup, Action<string, Exception>? failed = null)
+    public void Write(string path, byte[] bytes, bool keepBackup, Action<string, Exception>? failed = null) =>
+        Write(path, bytes, bytes.Length, keepBackup, failed, pooled: false);
+
+    /// <summary>
+    /// The same with the first <paramref name="length"/> bytes of the array; a
+    /// <paramref name="pooled"/> array goes back to <see cref="System.Buffers.ArrayPool{T}.Shared"/>
+    /// once written or superseded.
+    /// </summary>
+    public void Write(string path, byte[] bytes, int length, bool keepBackup, Action<string, Exception>? failed, bool pooled)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(stopping, this);
             if (!byPath.TryGetValue(path, out var p))
                 byPath[path] = p = new Pending();
+            if (p.pooled)
+                System.Buffers.ArrayPool<byte>.Shared.Return(p.bytes);
             p.bytes = bytes;
+            p.length = length;
+            p.pooled = pooled;
             p.keepBackup = keepBackup;
             p.failed = failed;
             if (!p.queued)
@@ -112,6 +126,8 @@ public sealed class BackgroundFileWriter : IDisposable
         {
             string path;
             byte[] bytes;
+            int length;
+            bool pooled;
             bool backup;
             Action<string, Exception>? failed;
             lock (gate)
@@ -123,13 +139,15 @@ public sealed class BackgroundFileWriter : IDisposable
                 path = order.Dequeue();
                 var p = byPath[path];
                 p.queued = false;
-                (bytes, backup, failed) = (p.bytes, p.keepBackup, p.failed);
+                (bytes, length, pooled, backup, failed) = (p.bytes, p.length, p.pooled, p.keepBackup, p.failed);
                 p.bytes = [];
+                p.pooled = false;
+                p.failed = null;
                 writing = path;
             }
             try
             {
-                AtomicFile.WriteAllBytes(path, bytes, backup);
+                AtomicFile.WriteAllBytes(path, bytes.AsSpan(0, length), backup);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -139,6 +157,8 @@ public sealed class BackgroundFileWriter : IDisposable
                         failures.Enqueue((path, e, failed));
                 }
             }
+            if (pooled)
+                System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
             lock (gate)
             {
                 writing = null;

@@ -46,27 +46,38 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
     /// </summary>
     public static void Save<T>(T data, string path)
     {
-        path = Resolve(path);
-        if (GetInstance().blockedPaths.Contains(path))
+        var mgr = GetInstance();
+        path = mgr.ResolveCached(path);
+        if (mgr.blockedPaths.Contains(path))
         {
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} is not saved: its damaged file could not be moved aside.");
             return;
         }
+        byte[]? pooled = null;
         try
         {
-            var bytes = EncryptRecordBytes(RecordJson.SerializeToUtf8Bytes(data), RecordKey);
-            if (GetInstance().heldSaves is { } held)
-                held[path] = bytes;
+            pooled = EncodePooled(data, out var length);
+            if (mgr.heldSaves is { } held)
+                held[path] = pooled.AsSpan(0, length).ToArray();
             else if (GameWorld.Current.FileWriter is { } writer)
-                writer.Write(path, bytes, keepBackup: true, SaveFailedLater);
+            {
+                // The writer gives the array back to the pool once written or superseded.
+                writer.Write(path, pooled, length, keepBackup: true, SaveFailedLater, pooled: true);
+                pooled = null;
+            }
             else
-                AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+                AtomicFile.WriteAllBytes(path, pooled.AsSpan(0, length), keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} could not be saved: {e.Message}");
             GetInstance().onSaveFailed?.Invoke(Path.GetFileName(path), e.Message);
             throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
+        }
+        finally
+        {
+            if (pooled != null)
+                System.Buffers.ArrayPool<byte>.Shared.Return(pooled);
         }
     }
 
