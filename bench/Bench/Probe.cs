@@ -42,6 +42,20 @@ static class Probe
                     b.Cleanup();
                     break;
                 }
+            case "tables":
+                {
+                    var root = Engine.GameWorld.FindContentRoot();
+                    var folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N"));
+                    for (var i = 0; i < 6; i++)
+                    {
+                        using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
+                        var sw = Stopwatch.StartNew();
+                        var ok = Game.config.GameSheetMgr.GetInstance().Init();
+                        Console.WriteLine($"tables: world {i + 1} {sw.Elapsed.TotalMilliseconds:F1} ms ({ok})");
+                    }
+                    Directory.Delete(folder, true);
+                    break;
+                }
             case "hour":
                 {
                     var b = new FastForwardBench();
