@@ -32,6 +32,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
     {
         RaylibLog.Install(world.Log);
         SoftwareRenderer.LimitThreads(world.Log);
+        var font = TextFont.Prepare(world);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, WindowHost.Title);
         if (!Raylib.IsWindowReady())
@@ -52,7 +53,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         else
             world.Log.Info("No sound device: the game runs silent.");
 
-        glyphs = TextFont.Open(world);
+        glyphs = TextFont.Open(world, font);
         world.TextMeasurer = new HostTextMeasurer(glyphs);
         backend = new RaylibRenderBackend(textures, glyphs);
         ApplyFrameRate();
