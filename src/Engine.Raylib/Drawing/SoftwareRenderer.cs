@@ -5,13 +5,14 @@ namespace Engine.RaylibHost.Drawing;
 /// <summary>
 /// Settings for Mesa's software renderer (llvmpipe, what a machine without a graphics driver
 /// and Xvfb give). By default it rasterises on one thread per core, and for a 2D portrait canvas
-/// the hand-overs between many threads cost more than they save: one raster thread beside the game's keeps the drawing off the frame at the least CPU. The player's own
+/// the hand-overs between that many threads cost more than they save: four draw a busy frame
+/// faster than one per core and still keep the game's 40 frames per second under load. The player's own
 /// LP_NUM_THREADS is kept. A hardware driver ignores the variable.
 /// </summary>
 static partial class SoftwareRenderer
 {
     public const string ThreadsVariable = "LP_NUM_THREADS";
-    public const int Threads = 1;
+    public const int Threads = 4;
 
     /// <summary>Sets the thread count before the window's GL context is made, unless one is set.</summary>
     public static void LimitThreads(Logger log)
