@@ -27,7 +27,7 @@ public class BattleBench
     {
         folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1 });
+        world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1, WriteFilesInBackground = true });
         BenchGame.Start(world);
 
         var field = new BattleField { mapAttrChancePlayer = [100, 1500, 800, 7600], mapAttrChanceMon = [500, 1000, 1500, 7000] };

@@ -12,12 +12,17 @@ namespace Bench;
 /// <summary>
 /// One headless frame of the battle-scene director on the main farming map: the player's side,
 /// monsters spawning up to the level's cap, kills, loot and the boss as they come, with stand-in
-/// fighter bodies and the silent screens.
+/// fighter bodies and the silent screens. Record files are written as the game's hosts write them
+/// (off the frame, <see cref="WorldOptions.WriteFilesInBackground"/>), unless <see cref="Background"/> is off.
 /// </summary>
 [MemoryDiagnoser]
 public class DirectorBench
 {
     const float Delta = 1f / 40f;
+
+    /// <summary>Record files through the world's background writer (the game's hosts) or written during the frame.</summary>
+    [Params(true, false)]
+    public bool Background { get; set; } = true;
 
     GameWorld world = null!;
     string folder = "";
@@ -27,7 +32,7 @@ public class DirectorBench
     {
         folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1 });
+        world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = GameWorld.FindContentRoot(), Seed = 1, WriteFilesInBackground = Background });
         BenchGame.Start(world);
         PlayerInfoMgr.GetInstance().playerInfo.GuildStep = 2;
         var attr = PlayerAttrMgr.GetInstance();
@@ -68,6 +73,9 @@ public class DirectorBench
     {
         public override void ShowLoading(Action loaded) => loaded();
     }
+
+    /// <summary>The world (for the fast-forward figure).</summary>
+    public GameWorld World => world;
 
     [GlobalCleanup]
     public void Cleanup()

@@ -38,8 +38,11 @@ public static class Program
 
         // The gallery never touches the player's own records.
         var dataFolder = options.DataFolder ?? (options.GalleryPage != null ? Path.Combine(Path.GetTempPath(), "xiantu-gallery-" + Environment.ProcessId) : null);
-        using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log });
+        using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log, WriteFilesInBackground = true });
+        // The tables are parsed on a thread of their own while the window opens and the notices show.
+        Game.config.SheetPreload.Start(world.Resources.ContentRoot);
         Action boot = options.GalleryPage is int page ? () => GameBoot.BootGallery(world, page - 1) : () => GameBoot.Boot(world);
+        boot = WithStartTimes(world, log, boot);
         try
         {
             if (options.Headless)
@@ -63,6 +66,31 @@ public static class Program
         }
         return options.Frames.HasValue && errors > 0 ? 1 : 0;
     }
+
+    /// <summary>
+    /// Logs how long the start took, from the process's start: the first frame, and the first
+    /// frame of the main screen once a map has loaded ("SceneInitOver").
+    /// </summary>
+    static Action WithStartTimes(GameWorld world, Logger log, Action boot) => () =>
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double Ms() => (DateTime.UtcNow - started).TotalMilliseconds;
+        log.Info($"Start: window and sound ready {Ms():0} ms after the process started.");
+        boot();
+        world.Tasks.Start(FirstFrames());
+        System.Collections.IEnumerator FirstFrames()
+        {
+            yield return null;
+            log.Info($"Start: first frame {Ms():0} ms after the process started.");
+            var mainReady = false;
+            Game.framework.EventCenter.GetInstance().AddEventListener(Game.gameflow.StartUpKeys.SceneInitOver, () => mainReady = true);
+            while (!mainReady)
+                yield return null;
+            // The frame after the map's load is the first the player can play.
+            yield return null;
+            log.Info($"Start: main screen playable {Ms():0} ms after the process started.");
+        }
+    };
 
     static void RunHeadless(GameWorld world, AppOptions options, Action boot)
     {

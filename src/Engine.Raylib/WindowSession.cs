@@ -31,6 +31,8 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
     public void Open()
     {
         RaylibLog.Install(world.Log);
+        SoftwareRenderer.LimitThreads(world.Log);
+        var font = TextFont.Prepare(world);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, WindowHost.Title);
         if (!Raylib.IsWindowReady())
@@ -51,7 +53,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         else
             world.Log.Info("No sound device: the game runs silent.");
 
-        glyphs = TextFont.Open(world);
+        glyphs = TextFont.Open(world, font);
         world.TextMeasurer = new HostTextMeasurer(glyphs);
         backend = new RaylibRenderBackend(textures, glyphs);
         ApplyFrameRate();
@@ -109,12 +111,16 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
 
     void DrawWindow(in Letterbox box)
     {
-        Raylib.ClearBackground(ToRaylib(BarColor));
         if (!box.IsVisible || Raylib.IsWindowMinimized())
+        {
+            Raylib.ClearBackground(ToRaylib(BarColor));
             return;
+        }
+        // The clear paints the canvas's background (a clear costs far less than a full-window
+        // quad with a software renderer); the bars are drawn over it below.
+        Raylib.ClearBackground(ToRaylib(Background()));
         var b = backend!;
         b.Begin(box);
-        b.FillWindowRect(box.OffsetX, box.OffsetY, box.CanvasWidthPixels, box.CanvasHeightPixels, Background());
         renderer.Draw(world, b);
         // Whatever reaches past the canvas is covered by the bars.
         var right = box.OffsetX + box.CanvasWidthPixels;

@@ -75,6 +75,17 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         }
         var texture = picture == null ? white : textures.Get(picture);
         glyphPage = 0;
+        if (a == 255 && tint.A8 == 255 && picture != null && textures.LastIsOpaque)
+        {
+            // An opaque picture (a backdrop) covers what is under it: drawn without blending, the
+            // software renderer writes its pixels without reading the old ones. Same result.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            BatchedQuad(texture, tint, a, position, uv);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
         BatchedQuad(texture, tint, a, position, uv);
     }
 

@@ -26,7 +26,7 @@ sealed unsafe class TextureCache : IDisposable
             e = lastEntry!;
         else if (!entries.TryGetValue(picture.Id, out e))
         {
-            e = new Entry { Texture = Upload(picture), Version = picture.Version };
+            e = new Entry { Texture = Upload(picture), Version = picture.Version, Opaque = IsOpaque(picture) };
             entries[picture.Id] = e;
         }
         if (e.Version != picture.Version)
@@ -34,11 +34,31 @@ sealed unsafe class TextureCache : IDisposable
             fixed (byte* px = picture.Pixels)
                 Raylib.UpdateTexture(e.Texture, px);
             e.Version = picture.Version;
+            e.Opaque = IsOpaque(picture);
         }
         e.LastUsed = frame;
         lastPicture = picture;
         lastEntry = e;
         return e.Texture.Id;
+    }
+
+    /// <summary>True when the picture last asked for (<see cref="Get"/>) has no transparent pixel.</summary>
+    public bool LastIsOpaque => lastEntry?.Opaque == true;
+
+    /// <summary>Large pictures only: scanning small ones costs more than blending them.</summary>
+    const int OpaqueScanMinPixels = 256 * 256;
+
+    static bool IsOpaque(Picture picture)
+    {
+        if (picture.Width * picture.Height < OpaqueScanMinPixels)
+            return false;
+        var px = picture.Pixels;
+        for (var i = 3; i < px.Length; i += 4)
+        {
+            if (px[i] != 255)
+                return false;
+        }
+        return true;
     }
 
     static Texture2D Upload(Picture picture)
@@ -85,5 +105,6 @@ sealed unsafe class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public int LastUsed;
+        public bool Opaque;
     }
 }

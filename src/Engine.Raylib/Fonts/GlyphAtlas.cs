@@ -125,28 +125,44 @@ sealed unsafe class GlyphAtlas : IGlyphSource
         return true;
     }
 
+    /// <summary>Characters per rasterising thread below which one thread does it all.</summary>
+    const int CharactersPerThread = 192;
+    const int MaxRasterThreads = 4;
+
     void Rasterise(int[] codepoints)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = font.Data)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, font.Data.Length, RasterSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null)
+        // Rasterising is plain CPU work (no GL): a large batch (the start's preload) is split
+        // over a few threads; the glyphs are still placed in order on this thread.
+        var parts = Math.Clamp(codepoints.Length / CharactersPerThread, 1, Math.Min(MaxRasterThreads, Environment.ProcessorCount));
+        var chunk = (codepoints.Length + parts - 1) / parts;
+        var results = new nint[parts];
+        var data = font.Data;
+        if (parts == 1)
+            results[0] = RasteriseChunk(data, codepoints, 0, codepoints.Length);
+        else
+            Parallel.For(0, parts, i => results[i] = RasteriseChunk(data, codepoints, i * chunk, Math.Min(chunk, codepoints.Length - i * chunk)));
+        placed.Clear();
+        for (var part = 0; part < parts; part++)
         {
-            log.Warn($"raylib could not rasterise {codepoints.Length} characters of the font.");
-            foreach (var cp in codepoints)
-                slots[cp] = default;
-            return;
-        }
-        try
-        {
-            placed.Clear();
-            for (var i = 0; i < codepoints.Length; i++)
-                Place(codepoints[i], glyphs[i]);
-        }
-        finally
-        {
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            var start = part * chunk;
+            var count = Math.Min(chunk, codepoints.Length - start);
+            var glyphs = (GlyphInfo*)results[part];
+            if (glyphs == null)
+            {
+                log.Warn($"raylib could not rasterise {count} characters of the font.");
+                for (var i = start; i < start + count; i++)
+                    slots[codepoints[i]] = default;
+                continue;
+            }
+            try
+            {
+                for (var i = 0; i < count; i++)
+                    Place(codepoints[start + i], glyphs[i]);
+            }
+            finally
+            {
+                Raylib.UnloadFontData(glyphs, count);
+            }
         }
         foreach (var page in pages)
             if (page.Dirty)
@@ -155,6 +171,13 @@ sealed unsafe class GlyphAtlas : IGlyphSource
         foreach (var (cp, page, s) in placed)
             slots[cp] = new GlyphSlot(pages[page].Texture.Id, s.U0, s.V0, s.U1, s.V1, s.Left, s.Top, s.Width, s.Height);
         placed.Clear();
+    }
+
+    static nint RasteriseChunk(byte[] data, int[] codepoints, int start, int count)
+    {
+        fixed (byte* d = data)
+        fixed (int* cps = &codepoints[start])
+            return (nint)Raylib.LoadFontData(d, data.Length, RasterSize, cps, count, FontType.Default);
     }
 
     void Place(int codepoint, in GlyphInfo glyph)

@@ -34,6 +34,12 @@ public sealed class GameWorld : IDisposable
     public Camera? MainCamera { get; internal set; }
 
     /// <summary>
+    /// The writer that puts files on disk off the frame (null unless
+    /// <see cref="WorldOptions.WriteFilesInBackground"/>); the world flushes it when disposed.
+    /// </summary>
+    public BackgroundFileWriter? FileWriter { get; }
+
+    /// <summary>
     /// Set once the game asked to quit (<see cref="Quit"/>). The frame that asked finishes; the
     /// host then stops: the window host closes its window, the headless host runs no more frames.
     /// </summary>
@@ -59,6 +65,8 @@ public sealed class GameWorld : IDisposable
         Settings = new SettingsStore(Path.Combine(DataFolder, "settings.json"), Log);
         Http = options.Http ?? new DefaultHttpClient();
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
+        if (options.WriteFilesInBackground)
+            FileWriter = new BackgroundFileWriter();
     }
 
     /// <summary>Asks the host to end the game after the current frame; asking again changes nothing.</summary>
@@ -75,6 +83,14 @@ public sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
+        if (FileWriter != null)
+        {
+            var was = current;
+            current = this;
+            FileWriter.Dispose();
+            FileWriter.DeliverFailures();
+            current = was;
+        }
         if (current == this)
             current = previous;
     }
@@ -101,6 +117,7 @@ public sealed class GameWorld : IDisposable
     public void Step(float deltaSeconds)
     {
         Time.Advance(deltaSeconds);
+        FileWriter?.DeliverFailures();
         Tasks.RunFrame();
         Components.RunFrame();
         Components.FlushDestroyed();
@@ -151,4 +168,7 @@ public sealed class WorldOptions
     public int? Seed { get; init; }
     public IHttpClient? Http { get; init; }
     public Logger? Log { get; init; }
+
+    /// <summary>Record files go through a <see cref="BackgroundFileWriter"/> (the game's hosts); off in tests.</summary>
+    public bool WriteFilesInBackground { get; init; }
 }

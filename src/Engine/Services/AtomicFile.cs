@@ -11,7 +11,10 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text, bool keepBackup = false) =>
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text), keepBackup);
 
-    public static void WriteAllBytes(string path, byte[] bytes, bool keepBackup = false)
+    public static void WriteAllBytes(string path, byte[] bytes, bool keepBackup = false) =>
+        WriteAllBytes(path, bytes.AsSpan(), keepBackup);
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);

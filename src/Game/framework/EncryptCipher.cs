@@ -127,7 +127,7 @@ public sealed partial class EncryptMgr
         return des;
     }
 
-    static bool IsValidKey(string key) => key.Length == 8 && key.All(char.IsAscii);
+    static bool IsValidKey(string key) => key.Length == 8 && Ascii.IsValid(key);
 
     static bool TryParseIV(string text, out byte[] iv)
     {

@@ -46,19 +46,27 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
     /// </summary>
     public static void Save<T>(T data, string path)
     {
-        path = Resolve(path);
-        if (GetInstance().blockedPaths.Contains(path))
+        var mgr = GetInstance();
+        path = mgr.ResolveCached(path);
+        if (mgr.blockedPaths.Contains(path))
         {
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} is not saved: its damaged file could not be moved aside.");
             return;
         }
+        byte[]? pooled = null;
         try
         {
-            var bytes = EncryptRecordBytes(RecordJson.SerializeToUtf8Bytes(data), RecordKey);
-            if (GetInstance().heldSaves is { } held)
-                held[path] = bytes;
+            pooled = EncodePooled(data, out var length);
+            if (mgr.heldSaves is { } held)
+                held[path] = pooled.AsSpan(0, length).ToArray();
+            else if (GameWorld.Current.FileWriter is { } writer)
+            {
+                // The writer gives the array back to the pool once written or superseded.
+                writer.Write(path, pooled, length, keepBackup: true, SaveFailedLater, pooled: true);
+                pooled = null;
+            }
             else
-                AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+                AtomicFile.WriteAllBytes(path, pooled.AsSpan(0, length), keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -66,7 +74,22 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
             GetInstance().onSaveFailed?.Invoke(Path.GetFileName(path), e.Message);
             throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
         }
+        finally
+        {
+            if (pooled != null)
+                System.Buffers.ArrayPool<byte>.Shared.Return(pooled);
+        }
     }
+
+    /// <summary>A save the world's background writer could not put on disk, reported on the world's thread as a failed save is.</summary>
+    static readonly Action<string, Exception> SaveFailedLater = static (path, e) =>
+    {
+        GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} could not be saved: {e.Message}");
+        GetInstance().onSaveFailed?.Invoke(Path.GetFileName(path), e.Message);
+    };
+
+    /// <summary>Waits for the background writer's pending write of the path, so what follows reads or replaces the newest bytes.</summary>
+    static void Settle(string path) => GameWorld.CurrentOrNull?.FileWriter?.Flush(path);
 
     /// <summary>
     /// From now on <see cref="Save{T}"/> keeps each record's bytes in memory instead of writing
@@ -97,6 +120,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
         }
         try
         {
+            Settle(path);
             AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -117,6 +141,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
     public static bool TryRead<T>(string path, [MaybeNullWhen(false)] out T record, out string why)
     {
         path = Resolve(path);
+        Settle(path);
         if (!File.Exists(path))
         {
             record = default;
@@ -230,6 +255,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
 
     static string ReadText(string path)
     {
+        Settle(path);
         var text = Encoding.UTF8.GetString(File.ReadAllBytes(path));
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
@@ -241,6 +267,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
             return;
         try
         {
+            Settle(path);
             AtomicFile.WriteAllBytes(path, File.ReadAllBytes(backup));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -252,6 +279,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
     /// <summary>Moves a damaged file to "&lt;file&gt;.broken-&lt;time&gt;"; if that fails, blocks saving over it.</summary>
     bool MoveAside(string damaged)
     {
+        Settle(damaged.EndsWith(".bak", StringComparison.Ordinal) ? damaged[..^4] : damaged);
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{damaged}.broken-{stamp}";
         for (var n = 1; File.Exists(target); n++)

@@ -25,6 +25,15 @@ public static class RecordJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { BaseFirstWithoutMaps } },
     };
 
+    /// <summary>The writer settings the serializer itself uses with <see cref="Options"/> (so a reused writer gives the same bytes).</summary>
+    public static JsonWriterOptions WriterOptions { get; } = new()
+    {
+        Encoder = Options.Encoder,
+        Indented = Options.WriteIndented,
+        MaxDepth = Options.MaxDepth == 0 ? 64 : Options.MaxDepth,
+        SkipValidation = true,
+    };
+
     public static string Serialize<T>(T data) => JsonSerializer.Serialize(data, Options);
 
     public static byte[] SerializeToUtf8Bytes<T>(T data) => JsonSerializer.SerializeToUtf8Bytes(data, Options);

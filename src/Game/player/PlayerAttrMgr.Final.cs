@@ -60,15 +60,16 @@ public sealed partial class PlayerAttrMgr
         var n = PlayerNotFightAttr;
         var fighter = PlayerControl;
 
+        // One new block each time (the fighter and the record take it), the sums added in place.
         var b = new BaseAttrInfo { AtkSpeed = n.AtkSpeedLv };
-        b = b + EquipAttr + LevelAttr + AddLittleAttr + SkillAttr + ReamlLevelAttr + LingGenAttr + EquipStrongAttr
-            + r.ReamlBaby + r.JiaYaoAttr + r.GrassAttr + FabaoAttr + LingQiAttr + r.yuanShenInfo.attrInfo;
+        b.Add(EquipAttr).Add(LevelAttr).Add(AddLittleAttr).Add(SkillAttr).Add(ReamlLevelAttr).Add(LingGenAttr).Add(EquipStrongAttr)
+            .Add(r.ReamlBaby).Add(r.JiaYaoAttr).Add(r.GrassAttr).Add(FabaoAttr).Add(LingQiAttr).Add(r.yuanShenInfo.attrInfo);
         if (fighter != null)
-            b += fighter.BuffAttrForever;
+            b.Add(fighter.BuffAttrForever);
         foreach (var artifact in r.ShenQiAttrInfos)
-            b += artifact.baseAttrInfo;
-        if (PlayerRecord.GuildStep == 1)
-            b += GameSheetMgr.dc_monsterAttr[TutorialAttrRow].Attr ?? new BaseAttrInfo();
+            b.Add(artifact.baseAttrInfo);
+        if (PlayerRecord.GuildStep == 1 && GameSheetMgr.dc_monsterAttr[TutorialAttrRow].Attr is { } tutorial)
+            b.Add(tutorial);
 
         var speedLevels = GameSheetMgr.dc_speedConsume.Count;
         if (b.AtkSpeed > speedLevels)

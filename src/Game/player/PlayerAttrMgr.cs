@@ -58,7 +58,10 @@ public sealed partial class PlayerAttrMgr : BaseManager<PlayerAttrMgr>
 
     // Record (loading and upgrades: PlayerAttrMgr.Record.cs).
 
-    public void SavePlayerAttr() => EncryptMgr.Save(playerAttrInfo, PlayerInfo_Url);
+    string? savePath;
+
+    /// <summary>Saves the attribute record (its path made once per world: the timed buffs save often).</summary>
+    public void SavePlayerAttr() => EncryptMgr.Save(playerAttrInfo, savePath ??= PlayerInfo_Url);
 
     public int GetShenQiLevel(int id) => dc_ShenQiAttrInfo.TryGetValue(id, out var e) ? e.Level : 0;
 

@@ -30,6 +30,21 @@ public class TableSharingTests
         Assert.Equal(10, GameSheetMgr.dc_consumeInfo[1].Consume![0].Num);
     }
 
+    [Fact]
+    public async Task TablesPreloadedOnAnotherThreadLoadIntoAWorldAsFromTheFiles()
+    {
+        using var content = new TempContent();
+        content.Write("DropTips", """{"info": [{"ID": 1, "Desc": "预读"}]}""");
+        await SheetPreload.Start(content.Root).WaitAsync(TimeSpan.FromSeconds(30));
+        using (SheetWorld.Loaded(content.Root))
+            Assert.Equal("预读", GameSheetMgr.dc_DropTips[1].Desc);
+        // A file changed after the preload is read again.
+        content.Write("DropTips", """{"info": [{"ID": 1, "Desc": "改了"}]}""");
+        File.SetLastWriteTimeUtc(content.FileOf("DropTips"), DateTime.UtcNow.AddMinutes(1));
+        using (SheetWorld.Loaded(content.Root))
+            Assert.Equal("改了", GameSheetMgr.dc_DropTips[1].Desc);
+    }
+
     [Theory]
     [InlineData("""{"info": [{"ID": 1, "Desc": "改过的说明"}]}""")]
     [InlineData("""{"info": [{"ID": 1, "Desc": "同长"}]}""")]

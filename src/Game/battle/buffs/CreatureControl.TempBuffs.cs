@@ -33,7 +33,7 @@ public partial class CreatureControl
             UpdateAttr();
             var duration = buff.Int(3);
             if (!RestartTimer(name))
-                NewTimer(name, duration, () => ChangeAttrOver(id));
+                NewTimer(name, duration, TempBuffEnd(id, control: false));
             return;
         }
         state = E_Creature_State.IsHit;
@@ -42,8 +42,23 @@ public partial class CreatureControl
         var time = buff.Int(2);
         state_control_time = Math.Max(state_control_time, time);
         if (!RestartTimer(name))
-            NewTimer(name, time, () => ControlOver(id));
+            NewTimer(name, time, TempBuffEnd(id, control: true));
     }
+
+    /// <summary>The end callbacks of timed buffs by buff ID, made once per fighter and buff.</summary>
+    Dictionary<int, Action>? attrOverCallbacks, controlOverCallbacks;
+
+    Action TempBuffEnd(int id, bool control)
+    {
+        ref var map = ref control ? ref controlOverCallbacks : ref attrOverCallbacks;
+        map ??= new();
+        if (!map.TryGetValue(id, out var end))
+            map[id] = end = MakeTempBuffEnd(id, control);
+        return end;
+    }
+
+    // Apart, so the captured ID is only boxed when a callback is made.
+    Action MakeTempBuffEnd(int id, bool control) => control ? () => ControlOver(id) : () => ChangeAttrOver(id);
 
     void ChangeAttrOver(int buffid)
     {

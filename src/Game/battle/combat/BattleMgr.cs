@@ -123,7 +123,7 @@ public sealed partial class BattleMgr : BaseManager<BattleMgr>, IEffectHitHandle
                 timers.NewTimer(name, buff.Delay);
                 return;
             }
-            timers.NewTimer(name, buff.Delay, () => ExecBuff(b, atk_target, be_atk_target, skillid));
+            StartDelayed(timers, name, buff.Delay, b, atk_target, be_atk_target, skillid);
             return;
         }
         try
@@ -135,6 +135,10 @@ public sealed partial class BattleMgr : BaseManager<BattleMgr>, IEffectHitHandle
             Return(b);
         }
     }
+
+    // Apart from TriggerExecBuff, so only a delayed buff makes a closure.
+    void StartDelayed(TimerMgr timers, string name, float delay, PreparedBuff b, CreatureControl atk_target, CreatureControl be_atk_target, int skillid) =>
+        timers.NewTimer(name, delay, () => ExecBuff(b, atk_target, be_atk_target, skillid));
 
     /// <summary>Triggers a list of buffs in order.</summary>
     public void ExecBuffs(List<int> buffs, CreatureControl atk_target, CreatureControl be_atk_target, int skillid)

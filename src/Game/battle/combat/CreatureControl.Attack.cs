@@ -207,12 +207,20 @@ public partial class CreatureControl
             return;
         }
         cooldownTimers.Add(buffid);
-        timers.NewTimer(name, ms, () =>
-        {
-            buffcd.Remove(buffid);
-            cooldownTimers.Remove(buffid);
-        });
+        cooldownEnds ??= new();
+        if (!cooldownEnds.TryGetValue(buffid, out var end))
+            cooldownEnds[buffid] = end = CooldownEnd(buffid);
+        timers.NewTimer(name, ms, end);
     }
+
+    /// <summary>The end callbacks of the fighter's buff cooldowns by buff ID, made once each.</summary>
+    Dictionary<int, Action>? cooldownEnds;
+
+    Action CooldownEnd(int buffid) => () =>
+    {
+        buffcd.Remove(buffid);
+        cooldownTimers.Remove(buffid);
+    };
 
     /// <summary>The fighter's cooldowns end with its life.</summary>
     void DropFighterTimers()

@@ -18,9 +18,34 @@ public partial class CreatureControl
             running.Timer = 0;
             return;
         }
-        var t = new TimerStruct { ID = timerName, MaxTimer = time, OverTimeCallBack = callback };
+        var t = spareTimers.TryPop(out var spare) ? spare : new TimerStruct();
+        t.ID = timerName;
+        t.Timer = 0;
+        t.MaxTimer = time;
+        t.OverTimeCallBack = callback;
         list_timer.Add(t);
         dc_timer[timerName] = t;
+    }
+
+    /// <summary>Ended timers, reused by <see cref="NewTimer"/> so a buff's timer costs no new object.</summary>
+    readonly Stack<TimerStruct> spareTimers = new();
+
+    /// <summary>Keeps an ended timer for reuse (the hit timer keeps its own callback and is not shared).</summary>
+    void SpareTimer(TimerStruct t)
+    {
+        if (t == hitTimer)
+            return;
+        t.OverTimeCallBack = null;
+        spareTimers.Push(t);
+    }
+
+    /// <summary>Ends every named timer without running its callback (a new life).</summary>
+    void ClearTimers()
+    {
+        foreach (var t in list_timer)
+            SpareTimer(t);
+        dc_timer?.Clear();
+        list_timer.Clear();
     }
 
     /// <summary>Restarts a running timer; false when none of that name runs (so the caller makes it, with its callback).</summary>
@@ -52,6 +77,7 @@ public partial class CreatureControl
                 dc_timer.Remove(t.ID);
                 list_timer.RemoveAt(i);
                 t.OverTimeCallBack?.Invoke();
+                SpareTimer(t);
                 continue;
             }
             i++;

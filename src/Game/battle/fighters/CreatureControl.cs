@@ -221,8 +221,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
         BeAtkElementIds.Clear();
         BuffAttrTemp = new BaseAttrInfo();
         tagsCount.Clear();
-        dc_timer?.Clear();
-        list_timer.Clear();
+        ClearTimers();
         buffcd.Clear();
         DropFighterTimers();
         ShieldValue = 0;
@@ -318,7 +317,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
                     a += line;
             }
         }
-        a += BuffAttrTemp;
+        a.Add(BuffAttrTemp);
         AttrRates.Apply(a, creature.Type == (int)E_Creature_Type.Player);
         nowAttrInfo = a;
     }

@@ -239,9 +239,23 @@ public partial class BaseAttrInfo
 
     static BaseAttrInfo Combine(BaseAttrInfo a, BaseAttrInfo b, int s, bool keepFaBaoPre)
     {
+        var c = a.Clone();
+        c.AddScaled(b, s, keepFaBaoPre);
+        return c;
+    }
+
+    /// <summary>Adds every field of B from `Atk` on into this block in place (what `+` gives without a new block) and returns it.</summary>
+    public BaseAttrInfo Add(BaseAttrInfo b)
+    {
+        AddScaled(b, 1, keepFaBaoPre: false);
+        return this;
+    }
+
+    void AddScaled(BaseAttrInfo b, int s, bool keepFaBaoPre)
+    {
         unchecked
         {
-            var c = a.Clone();
+            var c = this;
             c.Atk += s * b.Atk;
             c.Def += s * b.Def;
             c.Hp += s * b.Hp;
@@ -294,7 +308,6 @@ public partial class BaseAttrInfo
             c.RealHurt += s * b.RealHurt;
             c.RealDeHurt += s * b.RealDeHurt;
             c.FaBaoAtkSpeed += s * b.FaBaoAtkSpeed;
-            return c;
         }
     }
 }

@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using Microsoft.Diagnostics.Tracing.Etlx;
+
+namespace Bench;
+
+/// <summary>
+/// Quick figures without BenchmarkDotNet: <c>probe battle|director|director-sync|effects [frames]</c> runs a
+/// benchmark's set-up, then its frame in a loop, and prints the wall time and the bytes allocated
+/// per frame on this thread once warm; <c>probe hour</c> times one hour of game time on the farming
+/// map. PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
+/// </summary>
+static class Probe
+{
+    public static int Run(string[] args)
+    {
+        var what = args.Length > 1 ? args[1] : "battle";
+        var frames = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4000;
+        switch (what)
+        {
+            case "battle":
+                {
+                    var b = new BattleBench();
+                    b.Setup();
+                    Loop(what, frames, b.Frame);
+                    b.Cleanup();
+                    break;
+                }
+            case "director":
+            case "director-sync":
+                {
+                    var b = new DirectorBench { Background = what == "director" };
+                    b.Setup();
+                    Loop(what, frames, b.Frame);
+                    b.Cleanup();
+                    break;
+                }
+            case "effects":
+                {
+                    var b = new EffectsBench { mix = EffectsBench.Mix.Mixed };
+                    b.Setup();
+                    Loop(what, frames, b.FrameAndDraw);
+                    b.Cleanup();
+                    break;
+                }
+            case "tables":
+                {
+                    var root = Engine.GameWorld.FindContentRoot();
+                    var folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N"));
+                    for (var i = 0; i < 6; i++)
+                    {
+                        using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
+                        var sw = Stopwatch.StartNew();
+                        var ok = Game.config.GameSheetMgr.GetInstance().Init();
+                        Console.WriteLine($"tables: world {i + 1} {sw.Elapsed.TotalMilliseconds:F1} ms ({ok})");
+                    }
+                    Directory.Delete(folder, true);
+                    break;
+                }
+            case "hour":
+                {
+                    var b = new FastForwardBench();
+                    b.Setup();
+                    var sw = Stopwatch.StartNew();
+                    b.OneHour();
+                    Console.WriteLine($"hour: {FastForwardBench.FramesPerHour} frames in {sw.Elapsed.TotalSeconds:F2} s wall");
+                    b.Cleanup();
+                    break;
+                }
+            default:
+                Console.Error.WriteLine("probe battle|director|director-sync|effects|hour [frames]");
+                return 2;
+        }
+        return 0;
+    }
+
+    static void Loop(string name, int frames, Action frame)
+    {
+        using var types = Environment.GetEnvironmentVariable("PROBE_TYPES") == "1" ? new AllocTypes() : null;
+        using var stacks = Environment.GetEnvironmentVariable("PROBE_STACKS") == "1" ? new AllocStacks() : null;
+        for (var i = 0; i < 200; i++)
+            frame();
+        if (Environment.GetEnvironmentVariable("PROBE_HOLD") == "1")
+            Game.framework.EncryptMgr.HoldSaves();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+            frame();
+        sw.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        types?.Print();
+        Console.WriteLine($"{name}: {frames} frames, {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, {(double)bytes / frames:F1} B/frame");
+    }
+}
+
+/// <summary>The runtime's sampled allocation events (about one per 100 KB), counted by type.</summary>
+sealed class AllocTypes : System.Diagnostics.Tracing.EventListener
+{
+    readonly Dictionary<string, int> counts = new();
+
+    protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)1);
+    }
+
+    protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+    {
+        if (e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload == null)
+            return;
+        var i = e.PayloadNames!.IndexOf("TypeName");
+        var name = i >= 0 ? e.Payload[i]?.ToString() ?? "?" : "?";
+        lock (counts)
+            counts[name] = counts.GetValueOrDefault(name) + 1;
+    }
+
+    public void Print()
+    {
+        lock (counts)
+            foreach (var (k, v) in counts.OrderByDescending(static p => p.Value).Take(25))
+                Console.WriteLine($"  {v,5} {k}");
+    }
+}
+
+/// <summary>An event-pipe session on this process recording the sampled allocations with their stacks.</summary>
+sealed class AllocStacks : IDisposable
+{
+    readonly Microsoft.Diagnostics.NETCore.Client.EventPipeSession session;
+    readonly string file = Path.Combine(Path.GetTempPath(), "probe-" + Environment.ProcessId + ".nettrace");
+    readonly Task copy;
+
+    public AllocStacks()
+    {
+        var client = new Microsoft.Diagnostics.NETCore.Client.DiagnosticsClient(Environment.ProcessId);
+        session = client.StartEventPipeSession(
+            [new Microsoft.Diagnostics.NETCore.Client.EventPipeProvider("Microsoft-Windows-DotNETRuntime", System.Diagnostics.Tracing.EventLevel.Verbose, 0x1 | 0x40000000)],
+            requestRundown: true);
+        var output = File.Create(file);
+        copy = Task.Run(() =>
+        {
+            session.EventStream.CopyTo(output);
+            output.Dispose();
+        });
+        Thread.Sleep(500);
+    }
+
+    public void Dispose()
+    {
+        session.Stop();
+        copy.Wait();
+        session.Dispose();
+        var etlx = Microsoft.Diagnostics.Tracing.Etlx.TraceLog.CreateFromEventPipeDataFile(file);
+        using var log = new Microsoft.Diagnostics.Tracing.Etlx.TraceLog(etlx);
+        var stacks = new Dictionary<string, int>();
+        foreach (var e in log.Events)
+        {
+            if (e is not Microsoft.Diagnostics.Tracing.Parsers.Clr.GCAllocationTickTraceData tick)
+                continue;
+            var sb = new System.Text.StringBuilder(tick.TypeName);
+            var n = 0;
+            for (var s = e.CallStack(); s != null && n < 14; s = s.Caller)
+            {
+                var m = s.CodeAddress.FullMethodName;
+                if (string.IsNullOrEmpty(m) || m.StartsWith("System.", StringComparison.Ordinal))
+                    continue;
+                sb.Append("\n      ").Append(m.Length > 140 ? m[..140] : m);
+                n++;
+            }
+            var key = sb.ToString();
+            stacks[key] = stacks.GetValueOrDefault(key) + 1;
+        }
+        foreach (var (k, v) in stacks.OrderByDescending(static p => p.Value).Take(30))
+            Console.WriteLine($"  {v,4} {k}");
+        File.Delete(file);
+        File.Delete(etlx);
+    }
+}
