@@ -28,11 +28,11 @@ public sealed partial class SceneDataMgr
         return copy;
     }
 
-    /// <summary>The run starts: a copy of the map's progress (no boss comes), the level's monsters, the minute's timer, the spirit body.</summary>
+    /// <summary>The run starts: a copy of the map's progress (level 1 on a map never visited; no boss comes), the level's monsters, the minute's timer, the spirit body.</summary>
     public void LoadHangupYuanShenMapData(int mapid)
     {
-        var saved = Maps.dc_playerMapInfo[mapid];
-        nowPlayerMapInfo = new PlayerMapInfo(saved.ID, saved.MaxLevel, saved.MaxLevel, 10000, 0, 0);
+        var level = Maps.dc_playerMapInfo.TryGetValue(mapid, out var saved) ? saved.MaxLevel : 1;
+        nowPlayerMapInfo = new PlayerMapInfo(mapid, level, level, 10000, 0, 0);
         CreateMapMonster();
         dc_HangUpReward.Clear();
         TimerMgr.GetInstance().NewTimer(YuanShenHangupTimer, IdleRunMs, () =>

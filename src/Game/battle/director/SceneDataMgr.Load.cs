@@ -76,7 +76,8 @@ public sealed partial class SceneDataMgr
         if (mapInfo.Type == (int)E_MapType.WZG)
             ResetGardenPlots();
 
-        if (!Maps.dc_playerMapInfo.ContainsKey(mapid))
+        // An idle run needs no progress of its own on the map: it plays level 1 of a map never visited.
+        if (!Maps.dc_playerMapInfo.ContainsKey(mapid) && type != E_Scene_Load_Type.YuanShenHangupScene)
             LoadNewSceneMapData(mapid);
         else if (type == E_Scene_Load_Type.YuanShenHangupScene || mapInfo.Type == (int)E_MapType.Tower)
         {

@@ -145,9 +145,9 @@ public static class SpiritRules
 
     public const string Green = "#4F7835";
 
-    /// <summary>The player's level on a map; null for a map never visited.</summary>
-    public static int? MapLevel(int mapid) =>
-        PlayerMapMgr.GetInstance().dc_playerMapInfo.TryGetValue(mapid, out var info) ? info.NowLevel : null;
+    /// <summary>The player's level on a map; 1 for a map never visited (the run plays its first level).</summary>
+    public static int MapLevel(int mapid) =>
+        PlayerMapMgr.GetInstance().dc_playerMapInfo.TryGetValue(mapid, out var info) ? info.NowLevel : 1;
 
     public static string MapName(int mapid, int level) =>
         (GameSheetMgr.dc_map.GetValueOrDefault(mapid)?.Name ?? "") + "(第" + level + "关)";
@@ -176,8 +176,6 @@ public static class SpiritRules
         return "掉落装备：" + MyMethod.GetInstance().GetRichText(phrase, Green);
     }
 
-    public const string NotVisited = "未到达";
-    public const string NotVisitedTip = "尚未到达该地图，无法派遣元神挂机！";
 
     /// <summary>Keeps the new yield: the kept list becomes the run's entries in order; the player record is saved.</summary>
     public static void KeepNewYield(IEnumerable<ItemInfo> run)

@@ -56,16 +56,7 @@ public sealed class YuanShenMapItem : Behaviour, CommonListGoodsBase<int>
     public void InitInfo(int mapid, int index)
     {
         mapId = mapid;
-        var level = SpiritRules.MapLevel(mapid);
-        if (level is not { } lv)
-        {
-            SetText(mapname, (GameSheetMgr.dc_map.GetValueOrDefault(mapid)?.Name ?? "") + "(" + SpiritRules.NotVisited + ")");
-            SetText(exp, "");
-            SetText(drop, "");
-            if (go != null)
-                go.color = Game.art.GamePalette.TextMuted;
-            return;
-        }
+        var lv = SpiritRules.MapLevel(mapid);
         if (go != null)
             go.color = Game.art.GamePalette.TextGain;
         SetText(mapname, SpiritRules.MapName(mapid, lv));
@@ -86,11 +77,6 @@ public sealed class YuanShenMapItem : Behaviour, CommonListGoodsBase<int>
     {
         if (mapId == 0)
             return false;
-        if (SpiritRules.MapLevel(mapId) == null)
-        {
-            CommonTipsMgr.CreateTips(SpiritRules.NotVisitedTip);
-            return false;
-        }
         UIMgr.GetInstance().HideOtherPanel();
         CultivationSeams.IdleRun.Start(mapId);
         return true;

@@ -73,6 +73,22 @@ public class SpecialMapTests
         Assert.Equal(-1f, TimerMgr.GetInstance().GetCutDownTime(SceneDataMgr.YuanShenHangupTimer));
         Assert.Equal(3, saved.NowLevel);
     }
+
+    [Fact]
+    public void An_idle_run_on_a_map_never_visited_plays_its_first_level_and_leaves_no_progress_behind()
+    {
+        using var bed = new DirectorBed();
+        var d = bed.D;
+        var maps = PlayerMapMgr.GetInstance().dc_playerMapInfo;
+        var far = GameSheetMgr.dc_globalInfo.YuanShenHangUpMaps!.First(id => !maps.ContainsKey(id));
+        d.LoadNewScene(E_Scene_Load_Type.YuanShenHangupScene, far, 0, 0);
+        Assert.Equal((int)E_MapType.YuanShenHangup, d.mapInfo.Type);
+        Assert.Equal((far, 1), (d.nowPlayerMapInfo.ID, d.nowPlayerMapInfo.NowLevel));
+        Assert.True(TimerMgr.GetInstance().GetCutDownTime(SceneDataMgr.YuanShenHangupTimer) > 0);
+        Assert.Equal(E_Scene_State.isMonstor, d.e_Scene_State);
+        Assert.False(maps.ContainsKey(far));
+        Assert.Empty(bed.W.Errors);
+    }
 }
 
 public class UnderworldSpiritTests

@@ -231,12 +231,10 @@ public class SpiritTests
         var maps = GameSheetMgr.dc_globalInfo.YuanShenHangUpMaps!;
         Assert.True(s.Bed.W.Host.StepUntil(() => view.mapList.objs.Count == maps.Length, 20));
         var cells = view.mapContent!.transform.Children().Select(c => c.gameObject.GetComponent<YuanShenMapItem>()!).ToList();
-        var unvisited = cells.First(c => SpiritRules.MapLevel(c.mapId) == null);
-        Assert.False(unvisited.Press());
-        Assert.Contains(SpiritRules.NotVisitedTip, s.Bed.Tips());
-        Assert.Empty(s.Run.Started);
-
-        var visited = cells.First(c => SpiritRules.MapLevel(c.mapId) != null);
+        // A map never visited shows and runs its first level.
+        var unvisited = cells.First(c => !PlayerMapMgr.GetInstance().dc_playerMapInfo.ContainsKey(c.mapId));
+        Assert.Equal(SpiritRules.MapName(unvisited.mapId, 1), unvisited.mapname!.text);
+        var visited = cells.First(c => PlayerMapMgr.GetInstance().dc_playerMapInfo.ContainsKey(c.mapId));
         s.Bed.Click(visited);
         Assert.Equal([visited.mapId], s.Run.Started);
         s.Bed.W.Step(2);
