@@ -28,7 +28,7 @@ public sealed class NpcDetails : BasePanel, INpcPanel
     public RewardList? rewardList;
 
     EventTabs? tabs;
-    Action<int>? onNpcEvent;
+    NpcEventListener? npcEvents;
 
     public override IEnumerable<string> RequiredControls =>
         ["close", "BtnFavor", "btn_common", "btn_choose", "desctitle", "Commondesc", "buffdesc", "daytitle", "daydesc", "TeacherChoosedesc", .. NpcHeader.Controls];
@@ -36,33 +36,22 @@ public sealed class NpcDetails : BasePanel, INpcPanel
     public override void ShowMe()
     {
         base.ShowMe();
-        if (onNpcEvent == null)
-        {
-            onNpcEvent = RefreshEventDesc;
-            EventCenter.GetInstance().AddEventListener(EventDefine.NpcEvent, onNpcEvent);
-        }
+        (npcEvents ??= new(RefreshEventDesc)).Listen();
     }
 
     public override void HideMe()
     {
-        Leave();
+        npcEvents?.Stop();
         tabs?.Clear();
         base.HideMe();
     }
 
     protected override void OnDestroy()
     {
-        Leave();
+        npcEvents?.Stop();
         base.OnDestroy();
     }
 
-    void Leave()
-    {
-        if (onNpcEvent == null)
-            return;
-        EventCenter.GetInstance().RemoveEventListener(EventDefine.NpcEvent, onNpcEvent);
-        onNpcEvent = null;
-    }
 
     Text? T(string name) => GetControl<Text>(name);
 

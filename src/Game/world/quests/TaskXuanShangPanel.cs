@@ -21,7 +21,7 @@ public sealed class TaskXuanShangPanel : BasePanel
     public SelectGroup? taskGroup;
 
     EventTabs? tabs;
-    Action<int>? onNpcEvent;
+    NpcEventListener? npcEvents;
 
     public override IEnumerable<string> RequiredControls => ["close", .. NpcHeader.Controls];
 
@@ -29,33 +29,22 @@ public sealed class TaskXuanShangPanel : BasePanel
     {
         base.ShowMe();
         InitInfo();
-        if (onNpcEvent == null)
-        {
-            onNpcEvent = RefreshEventDesc;
-            EventCenter.GetInstance().AddEventListener(EventDefine.NpcEvent, onNpcEvent);
-        }
+        (npcEvents ??= new(RefreshEventDesc)).Listen();
     }
 
     public override void HideMe()
     {
-        Leave();
+        npcEvents?.Stop();
         tabs?.Clear();
         base.HideMe();
     }
 
     protected override void OnDestroy()
     {
-        Leave();
+        npcEvents?.Stop();
         base.OnDestroy();
     }
 
-    void Leave()
-    {
-        if (onNpcEvent == null)
-            return;
-        EventCenter.GetInstance().RemoveEventListener(EventDefine.NpcEvent, onNpcEvent);
-        onNpcEvent = null;
-    }
 
     /// <summary>The header of the bounty NPC and one tab per task-list event, the first selected.</summary>
     public void InitInfo()
