@@ -177,6 +177,33 @@ public class PlaythroughTests
     }
 
     [Fact]
+    public void TheMarketsPeopleCanBePressedOverTheMainScreen()
+    {
+        now = new DateTime(2024, 3, 5, 16, 0, 0, DateTimeKind.Utc);
+        using var w = Start();
+        Enter(w, firstRun: true);
+        PlayTutorial(w);
+        var director = Game.battle.SceneDataMgr.GetInstance();
+        director.LoadNewScene(Game.battle.E_Scene_Load_Type.NewScene, 102003, 0, 0);
+        Assert.True(w.Host.StepUntil(() => director.mapInfo.ID == 102003 && NpcStage.Current!.Figures().Any(f => f.gameObject.activeInHierarchy), 200));
+        // A first visit may tell its story first.
+        PlayDialogues(w, () => true);
+        w.Step(5);
+        foreach (var figure in NpcStage.Current!.Figures().Where(f => f.gameObject.activeInHierarchy))
+        {
+            var hit = Raycaster.Raycast(w.World, Engine.Hosting.HeadlessHost.ScreenCenter(figure.icon!.gameObject));
+            var path = "";
+            for (var t = hit?.transform; t != null; t = t.parent)
+                path = t.name + "/" + path;
+            Assert.True(hit != null && path.Contains(figure.icon.name, StringComparison.Ordinal) && path.Contains(figure.gameObject.name, StringComparison.Ordinal), figure.hero_name?.text + " is covered by " + path);
+        }
+        // A press on a shopkeeper opens his details, as a player's click would.
+        var keeper = NpcStage.Current!.Figures().First(f => f.gameObject.activeInHierarchy && f.npcInfo?.NpcType == 1);
+        Assert.True(w.Host.Click(keeper.icon!.gameObject));
+        Assert.True(w.Host.StepUntil(() => Open<BasePanel>(NpcScreens.NpcDetails) != null, 20), keeper.hero_name?.text + " opened nothing");
+    }
+
+    [Fact]
     public void ANewPlayerGoesThroughTheTutorialEveryScreenAQuitAndAnOfflineReward()
     {
         now = new DateTime(2024, 3, 5, 16, 0, 0, DateTimeKind.Utc);
