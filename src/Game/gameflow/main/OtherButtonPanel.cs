@@ -192,7 +192,11 @@ public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, ISetting
             playerName.text = Player.Name ?? "";
     }
 
-    public void ChangeMethodState(bool state) => methodButton?.SetActive(state);
+    public void ChangeMethodState(bool state)
+    {
+        methodButton?.SetActive(state);
+        SetContentSizeDelta();
+    }
 
     public void SetFightBoss(int ReamlState) => SetFightBoss(ReamlState == 2);
 
