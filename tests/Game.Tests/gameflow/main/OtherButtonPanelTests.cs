@@ -51,6 +51,8 @@ public class OtherButtonPanelTests
         {
             b.PressSide(button);
             Assert.False(b.IsOpen(panel));
+            // The press is answered: the screen is still to come.
+            Assert.Equal([OtherButtonPanel.NotYetTip], b.Tips());
         }
         Assert.Empty(b.W.Errors);
     }
