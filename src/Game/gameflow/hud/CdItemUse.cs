@@ -35,9 +35,14 @@ public sealed class CdItemUse : Behaviour
 
     int id;
     readonly Action refresh;
+    readonly Action recount;
     bool pumping;
 
-    public CdItemUse() => refresh = RefreshCdTime;
+    public CdItemUse()
+    {
+        refresh = RefreshCdTime;
+        recount = SetNum;
+    }
 
     /// <summary>The named timer of an item's cooldown.</summary>
     public static string TimerName(int itemid) => itemid.ToString(CultureInfo.InvariantCulture);
@@ -153,10 +158,18 @@ public sealed class CdItemUse : Behaviour
 
     protected override void OnEnable()
     {
+        // The count follows the bag: pieces gained, used or sold elsewhere show at once.
+        EventCenter.GetInstance().AddEventListener(EventDefine.ConsumeItemChange, recount);
+        if (iteminfo != null)
+            SetNum();
         if (iteminfo != null && Running(id))
             Pump(true);
     }
 
-    // A hidden or removed slot leaves the frame pump; its cooldown runs on in the timer.
-    protected override void OnDisable() => Pump(false);
+    // A hidden or removed slot leaves the frame pump and the bag's news; its cooldown runs on in the timer.
+    protected override void OnDisable()
+    {
+        EventCenter.GetInstance().RemoveEventListener(EventDefine.ConsumeItemChange, recount);
+        Pump(false);
+    }
 }

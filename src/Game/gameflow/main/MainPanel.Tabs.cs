@@ -16,6 +16,7 @@ public sealed partial class MainPanel
     {
         if (now_panel == FightPanel)
             return;
+        tabScreenShown = false;
         selectGroup?.SelectSub(FightPanel);
         HideSonPanel("");
         if (loadMap && MainSeams.Director.NowMapId == Global.ZhuangYuanMapId)
@@ -42,6 +43,7 @@ public sealed partial class MainPanel
         }
         var ui = UIMgr.GetInstance();
         ui.HideOtherPanel();
+        tabScreenShown = false;
         selectGroup?.SelectSub(HomePanel);
         ui.e_UI_State = E_UI_State.Common;
         var home = Global.ZhuangYuanMapId;
@@ -112,10 +114,13 @@ public sealed partial class MainPanel
     void Open(string tab, Action<BasePanel>? fill, E_UI_State? state)
     {
         selectGroup?.SelectSub(tab);
+        tabScreenShown = false;
         UIMgr.GetInstance().ShowPanel<BasePanel>(tab, p =>
         {
             HideSonPanel(tab);
             fill?.Invoke(p);
+            if (now_panel == tab)
+                tabScreenShown = true;
         }, E_UI_Layer.Top);
         now_panel = tab;
         if (state is { } s)
@@ -131,8 +136,22 @@ public sealed partial class MainPanel
     /// <summary>After the other screens were closed: the tab of the map the battle scene shows.</summary>
     public void ResetSceneState()
     {
+        tabScreenShown = false;
         var tab = MainSeams.Director.NowMapId == Global.ZhuangYuanMapId ? HomePanel : FightPanel;
         selectGroup?.SelectSub(tab);
         now_panel = tab;
+    }
+
+    /// <summary>
+    /// A tab's screen that has arrived and is gone again (its own close button, its veil, any
+    /// other closing) leaves the battle or garden view showing: the bar lights that view's tab,
+    /// as the battle tab would, instead of the closed screen's.
+    /// </summary>
+    public void CheckTabScreenClosed()
+    {
+        if (!tabScreenShown || UIMgr.GetInstance().GetPanel<BasePanel>(now_panel) != null)
+            return;
+        ResetSceneState();
+        UIMgr.GetInstance().e_UI_State = E_UI_State.Common;
     }
 }

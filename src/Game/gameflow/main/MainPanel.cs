@@ -52,6 +52,9 @@ public sealed partial class MainPanel : BaseMap, IMainPanel, IActivityJump
     Action<int>? onSkillSheet;
     Action? onTap;
 
+    /// <summary>The screen of the current tab has arrived; its closing is watched for.</summary>
+    bool tabScreenShown;
+
     public override IEnumerable<string> RequiredControls => Tabs.Append("expbar");
 
     static Player Player => PlayerInfoMgr.GetInstance().playerInfo;
@@ -139,6 +142,8 @@ public sealed partial class MainPanel : BaseMap, IMainPanel, IActivityJump
             onTap = null;
         }
     }
+
+    protected override void Update() => CheckTabScreenClosed();
 
     /// <summary>The experience bar: progress within the current level.</summary>
     void RedrawBar()

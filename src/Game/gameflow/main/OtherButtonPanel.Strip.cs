@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Game.framework;
 using Game.player;
 
@@ -18,10 +19,17 @@ public static class FunctionStrip
 
 public sealed partial class OtherButtonPanel
 {
-    /// <summary>How many function buttons are on; the collapse button shows only when one is.</summary>
+    /// <summary>
+    /// How many function buttons the strip shows; the collapse button shows only when one is.
+    /// The guide button counts when the guide switch shows it without its own flag, so the strip
+    /// is always wide enough for every button on it.
+    /// </summary>
     public int GetFunctionButtonShowNum()
     {
-        var n = functionButtonShow.Count(on => on);
+        var n = 0;
+        for (var i = 0; i < functionButtonShow.Length; i++)
+            if (functionButtonShow[i] || (i < functionButtons.Count && functionButtons[i] == methodButton && methodButton.activeSelf))
+                n++;
         showbutton?.gameObject.SetActive(n > 0);
         return n;
     }
@@ -61,10 +69,14 @@ public sealed partial class OtherButtonPanel
         SetContentSizeDelta();
     }
 
+    /// <summary>The arrow of the collapse button: it points the way the strip will slide.</summary>
+    public static string Arrow(bool expanded) => expanded ? "<" : ">";
+
     void ToggleStrip()
     {
-        if (showarrow != null)
-            showarrow.localRotation = isshow ? 180 : 0;
+        // The arrow turns by its glyph: a turned text would not be drawn.
+        if (showarrow?.gameObject.GetComponent<Text>() is { } arrow)
+            arrow.text = Arrow(!isshow);
         if (onMove != null)
             return;
         onMove = ButtonMove;

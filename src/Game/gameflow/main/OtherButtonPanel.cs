@@ -159,7 +159,18 @@ public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, ISetting
 
     void Wire(string name, Action action) => GetControl<Button>(name)?.onClick.AddListener(action);
 
-    static void Open(string panel) => UIMgr.GetInstance().ShowPanel<BasePanel>(panel, null, E_UI_Layer.Top);
+    /// <summary>Said when a button's screen is not in the game yet, so the press is not met by silence.</summary>
+    public const string NotYetTip = "敬请期待！";
+
+    static void Open(string panel)
+    {
+        if (!GameWorld.Current.Resources.Exists(ResMgr.Panel_Url + panel))
+        {
+            CommonTipsMgr.CreateTips(NotYetTip);
+            return;
+        }
+        UIMgr.GetInstance().ShowPanel<BasePanel>(panel, null, E_UI_Layer.Top);
+    }
 
     public override void HideMe()
     {
@@ -192,7 +203,11 @@ public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, ISetting
             playerName.text = Player.Name ?? "";
     }
 
-    public void ChangeMethodState(bool state) => methodButton?.SetActive(state);
+    public void ChangeMethodState(bool state)
+    {
+        methodButton?.SetActive(state);
+        SetContentSizeDelta();
+    }
 
     public void SetFightBoss(int ReamlState) => SetFightBoss(ReamlState == 2);
 

@@ -19,15 +19,19 @@ public static class GardenTemplates
 
     /// <summary>
     /// The soil tiles' centres on the page, in position order: three columns, four rows, a little
-    /// left of the middle, clear of the side panel's buttons along the right edge.
+    /// left of the middle, clear of the side panel's buttons along the right edge and above its
+    /// quick-use slots at the bottom.
     /// </summary>
     public static readonly Vector2[] Positions = Enumerable.Range(0, GardenRules.PageSize)
-        .Select(k => new Vector2(-215 + k % 3 * 190, 290 - k / 3 * 180)).ToArray();
+        .Select(k => new Vector2(-215 + k % 3 * 190, 182 - k / 3 * 155)).ToArray();
 
     public static readonly Vector2 TileSize = new(180, 160);
 
-    /// <summary>The row of the garden's buttons: under the header, above the soils (centre y from the top).</summary>
-    public const float ButtonRowY = -225;
+    /// <summary>
+    /// The row of the garden's buttons (centre y from the top): under the side panel's header and
+    /// its strip of function buttons, above the soils.
+    /// </summary>
+    public const float ButtonRowY = -340;
 
     /// <summary>The centres of the four buttons of that row, left to right: herb bag, bonus list, furnace, harvest-all.</summary>
     public static readonly float[] ButtonX = [-240, -100, 40, 180];

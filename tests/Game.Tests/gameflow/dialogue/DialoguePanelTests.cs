@@ -278,6 +278,27 @@ public class DialoguePanelTests
         EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
         Assert.Equal(shown, b.Panel.nowDialogueId == DialogueRules.SpeedHint && b.Panel.IsPlaying);
     }
+
+    [Fact]
+    public void TheSpeedUpHintShowsOnceAndNotAgainOnTheNextLevelsNorAfterARestart()
+    {
+        using var b = new DialogueBoot(boot => AtMainLevel(boot, 3));
+        b.Main.Director.NowMapId = 0;
+        EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
+        Assert.True(b.Panel.IsPlaying);
+        b.Tap();
+        b.StepMs(GameSheetMgr.dc_Dialogue[DialogueRules.SpeedHint].NextStepTime);
+        Assert.False(b.Panel.IsPlaying);
+
+        foreach (var level in new[] { 4, 6 })
+        {
+            PlayerMapMgr.GetInstance().dc_playerMapInfo[GameSheetMgr.dc_globalInfo.HuanJingMapId].MaxLevel = level;
+            EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
+            Assert.False(b.Panel.IsPlaying);
+        }
+        Assert.Contains(DialogueRules.SpeedHint, b.P.GuildStepHasExec);
+        Assert.Contains(DialogueRules.SpeedHint.ToString(System.Globalization.CultureInfo.InvariantCulture), PlayerBoot.Plain(b.Main.Boot.Files()["PlayerInfo.txt"]));
+    }
 }
 
 public class DialogueAddHurtTests

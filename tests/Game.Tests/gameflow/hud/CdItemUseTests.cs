@@ -24,6 +24,20 @@ public class CdItemUseTests
     }
 
     [Fact]
+    public void TheCountFollowsPiecesGainedAndLostOutsideTheSlot()
+    {
+        using var bed = new HudBed();
+        var slot = Slot(bed, 3);
+        Assert.Equal("3", slot.num!.text);
+        var info = PlayerInfoMgr.GetInstance();
+        info.ReduceBagItem(new ItemInfo { ID = Pill, Num = 3 });
+        Assert.Equal(RedZero, slot.num.text);
+        info.AddItemByID(Pill, 2);
+        Assert.Equal("2", slot.num.text);
+        Assert.Empty(bed.W.Errors);
+    }
+
+    [Fact]
     public void AUseCastsCountsDownAndRefusesUntilTheCooldownEnds()
     {
         using var bed = new HudBed();

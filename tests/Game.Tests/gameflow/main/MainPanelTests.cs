@@ -39,6 +39,52 @@ public class MainPanelTests
         Assert.Empty(b.W.Errors);
     }
 
+    [Theory]
+    [InlineData(MainPanel.BagPanel, "", false)]
+    [InlineData(MainPanel.AttrPanel, "", false)]
+    [InlineData(MainPanel.SkillPanel, "Skill", false)]
+    [InlineData(MainPanel.MapPanel, "World", false)]
+    [InlineData(MainPanel.BagPanel, "", true)]
+    public void ATabScreenClosedByItsOwnButtonLightsTheViewsTabAgain(string tab, string gate, bool onHomeMap)
+    {
+        using var b = new MainBoot(boot => boot.P.GuildStep = 2);
+        foreach (var id in gate == "" ? [] : GameSheetMgr.dc_functionOpen[gate].Conditions!)
+            MainBoot.Meet(id);
+        if (onHomeMap)
+            b.Director.NowMapId = GameSheetMgr.dc_globalInfo.ZhuangYuanMapId;
+        var view = onHomeMap ? MainPanel.HomePanel : MainPanel.FightPanel;
+
+        b.PressTab(tab);
+        Assert.True(b.IsOpen(tab));
+        Assert.True(Tab(b, tab).IsChosen);
+
+        // What the screen's close button does.
+        UIMgr.GetInstance().HidePanel(tab);
+        b.W.Step(2);
+        Assert.True(Tab(b, view).IsChosen);
+        Assert.False(Tab(b, tab).IsChosen);
+        Assert.Equal(view, b.Main.now_panel);
+        Assert.Equal(E_UI_State.Common, UIMgr.GetInstance().e_UI_State);
+
+        b.PressTab(tab);
+        Assert.True(b.IsOpen(tab));
+        Assert.Equal(2, b.Opened[tab]);
+        Assert.True(Tab(b, tab).IsChosen);
+        Assert.Empty(b.W.Errors);
+    }
+
+    [Fact]
+    public void ATabPressedWhileAnotherTabsScreenIsStillOnItsWayKeepsTheLaterTab()
+    {
+        using var b = new MainBoot(boot => boot.P.GuildStep = 2);
+        b.Main.GoToBagPanel();
+        b.Main.GoToAttrPanel();
+        b.W.Step(4);
+        Assert.True(b.IsOpen(MainPanel.AttrPanel));
+        Assert.Equal(MainPanel.AttrPanel, b.Main.now_panel);
+        Assert.True(Tab(b, MainPanel.AttrPanel).IsChosen);
+    }
+
     [Fact]
     public void DuringTheTutorialFightTheBagTabDoesNothingAndALockedTabStaysGreyUntilItsConditionIsMet()
     {

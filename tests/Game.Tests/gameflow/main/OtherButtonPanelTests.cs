@@ -51,6 +51,8 @@ public class OtherButtonPanelTests
         {
             b.PressSide(button);
             Assert.False(b.IsOpen(panel));
+            // The press is answered: the screen is still to come.
+            Assert.Equal([OtherButtonPanel.NotYetTip], b.Tips());
         }
         Assert.Empty(b.W.Errors);
     }
@@ -93,6 +95,33 @@ public class OtherButtonPanelTests
         b.PressSide("showbutton");
         Assert.True(b.W.Host.StepUntil(() => b.Side.isshow, 120));
         Assert.Equal(0, b.Side.viewport.anchoredPosition.X);
+    }
+
+    [Fact]
+    public void TheGuideButtonShownByTheGuideSwitchTakesItsPlaceInTheStripAndTheArrowPointsTheWayItSlides()
+    {
+        using var b = new MainBoot(boot => boot.P.FucntionButtonIsOpen[5] = true);
+        var pitch = MainTemplates.StripCell + MainTemplates.StripSpacing;
+        Assert.Equal(MainTemplates.StripLeft + pitch, b.Side.content!.sizeDelta.X);
+
+        // The tutorial's guide step: the guide button comes on beside the task button.
+        b.Side.ChangeMethodState(true);
+        Assert.True(b.Side.GetControl<Button>("btn_method")!.gameObject.activeSelf);
+        Assert.Equal(MainTemplates.StripLeft + 2 * pitch, b.Side.content.sizeDelta.X);
+        Assert.Equal(b.Side.content.sizeDelta, b.Side.buttons!.sizeDelta);
+        Assert.Equal(MainTemplates.StripCell - b.Side.content.sizeDelta.X, b.Side.Minposx);
+
+        var arrow = b.Side.showarrow!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("<", arrow.text);
+        b.PressSide("showbutton");
+        Assert.True(b.W.Host.StepUntil(() => !b.Side.isshow, 120));
+        Assert.Equal(">", arrow.text);
+        b.PressSide("showbutton");
+        Assert.True(b.W.Host.StepUntil(() => b.Side.isshow, 120));
+        Assert.Equal("<", arrow.text);
+
+        b.Side.ChangeMethodState(false);
+        Assert.Equal(MainTemplates.StripLeft + pitch, b.Side.content.sizeDelta.X);
     }
 
     [Theory]
