@@ -11,12 +11,8 @@ public static class DialogueRules
     public const int FirstGuide = 101;
     public const int SpeedHintMaxLevel = 15;
 
-    /// <summary>
-    /// Chains other than the tutorial and replayable rows are recorded as played when they start.
-    /// The speed-up hint is one of them: a player told once how to strike faster is not stopped
-    /// with it again on every level.
-    /// </summary>
-    public static bool RecordsOnStart(int id, Dialogue row) => id != Tutorial && row.Type != 1;
+    /// <summary>Chains other than the tutorial, the hint and replayable rows are recorded as played when they start.</summary>
+    public static bool RecordsOnStart(int id, Dialogue row) => id != Tutorial && id != SpeedHint && row.Type != 1;
 
     /// <summary>Whether a chain would start now: it has a row and has not been played.</summary>
     public static bool WillRun(int id, IReadOnlyCollection<int> played) =>

@@ -280,24 +280,20 @@ public class DialoguePanelTests
     }
 
     [Fact]
-    public void TheSpeedUpHintShowsOnceAndNotAgainOnTheNextLevelsNorAfterARestart()
+    public void TheSpeedUpHintComesBackOnEveryEarlyLevelAndIsNeverRecorded()
     {
         using var b = new DialogueBoot(boot => AtMainLevel(boot, 3));
         b.Main.Director.NowMapId = 0;
-        EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
-        Assert.True(b.Panel.IsPlaying);
-        b.Tap();
-        b.StepMs(GameSheetMgr.dc_Dialogue[DialogueRules.SpeedHint].NextStepTime);
-        Assert.False(b.Panel.IsPlaying);
-
-        foreach (var level in new[] { 4, 6 })
+        foreach (var level in new[] { 3, 4, 6 })
         {
             PlayerMapMgr.GetInstance().dc_playerMapInfo[GameSheetMgr.dc_globalInfo.HuanJingMapId].MaxLevel = level;
             EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
+            Assert.True(b.Panel.IsPlaying, "level " + level);
+            b.Tap();
+            b.StepMs(GameSheetMgr.dc_Dialogue[DialogueRules.SpeedHint].NextStepTime);
             Assert.False(b.Panel.IsPlaying);
         }
-        Assert.Contains(DialogueRules.SpeedHint, b.P.GuildStepHasExec);
-        Assert.Contains(DialogueRules.SpeedHint.ToString(System.Globalization.CultureInfo.InvariantCulture), PlayerBoot.Plain(b.Main.Boot.Files()["PlayerInfo.txt"]));
+        Assert.DoesNotContain(DialogueRules.SpeedHint, b.P.GuildStepHasExec);
     }
 }
 
