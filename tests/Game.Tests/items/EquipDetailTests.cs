@@ -165,6 +165,26 @@ public class EquipDetailTests
         Assert.Equal(stones - 2, bed.Info.GetItemNum(GodStone));
     }
 
+    [Fact]
+    public void TheWornHalfKeepsItsSeventhLineClearOfTheUpgradeCosts()
+    {
+        using var bed = new ItemsBed(longBag: true);
+        var page = BagRules.Page();
+        var red = Enumerable.Range(1, 6).Select(k => BagRules.Worn(page, k)!).First(p => p.Quality == 6);
+        EquipRules.ApplyGodRefine(red, new AttrAddStruct(EquipRules.BuffLineType, 0) { Num = 9000013 });
+        var panel = Open(bed, red);
+        Engine.Rect Box(string name) => panel.transform.FindDeep(name)!.gameObject.rectTransform!.WorldBounds();
+        string[] parts = ["attr_6_left", "attr_7_left", "xilian_label", "consume_xilian", "bnt_xilian", "shenlian_label", "consume_shenlian", "bnt_shenlian"];
+        // Top to bottom: the two last lines, then each upgrade's caption above its cost and button.
+        string[][] stacked = [["attr_6_left", "attr_7_left"], ["attr_7_left", "xilian_label"], ["xilian_label", "consume_xilian"], ["xilian_label", "bnt_xilian"],
+            ["consume_xilian", "shenlian_label"], ["bnt_xilian", "shenlian_label"], ["shenlian_label", "consume_shenlian"], ["shenlian_label", "bnt_shenlian"]];
+        foreach (var pair in stacked)
+            Assert.True(Box(pair[0]).yMin >= Box(pair[1]).yMax, pair[0] + " overlaps " + pair[1]);
+        var half = Box("equip_left");
+        foreach (var name in parts)
+            Assert.True(Box(name).yMin >= half.yMin, name + " leaves the half");
+    }
+
     [Theory]
     [InlineData(21, 1234, 3, "12.34%")]
     [InlineData(22, 1234, 7, "12%")]

@@ -22,13 +22,13 @@ public static class EquipTemplates
         var right = Half(root.transform, "_right", "perfectright", "装备详情", 180);
         var top = -HalfH / 2;
 
-        // Left: the two upgrades with their costs.
-        ItemsLook.Label(left.transform, "xilian_label", new Vector2(120, 30), new Vector2(-HalfW / 2 + Pad + 60, top + 320), 20, GamePalette.TextMuted).text = "洗炼消耗";
-        CostTemplates.AddConsumeList("consume_xilian", left.transform, new Vector2(180, CostTemplates.SmallCell), new Vector2(-60, top + 255), E_Consume_Type.SmallItem);
-        ItemsLook.Button(left.transform, "bnt_xilian", "洗炼", new Vector2(100, top + 255), main: true, small: true);
-        ItemsLook.Label(left.transform, "shenlian_label", new Vector2(120, 30), new Vector2(-HalfW / 2 + Pad + 60, top + 195), 20, GamePalette.TextMuted).text = "神炼消耗";
-        CostTemplates.AddConsumeList("consume_shenlian", left.transform, new Vector2(180, CostTemplates.SmallCell), new Vector2(-60, top + 130), E_Consume_Type.SmallItem);
-        ItemsLook.Button(left.transform, "bnt_shenlian", "神炼", new Vector2(100, top + 130), main: true, small: true);
+        // Left: the two upgrades with their costs, below the seventh line.
+        ItemsLook.Label(left.transform, "xilian_label", new Vector2(120, 30), new Vector2(-HalfW / 2 + Pad + 60, top + 290), 20, GamePalette.TextMuted).text = "洗炼消耗";
+        CostTemplates.AddConsumeList("consume_xilian", left.transform, new Vector2(180, CostTemplates.SmallCell), new Vector2(-60, top + 225), E_Consume_Type.SmallItem);
+        ItemsLook.Button(left.transform, "bnt_xilian", "洗炼", new Vector2(100, top + 225), main: true, small: true);
+        ItemsLook.Label(left.transform, "shenlian_label", new Vector2(120, 30), new Vector2(-HalfW / 2 + Pad + 60, top + 165), 20, GamePalette.TextMuted).text = "神炼消耗";
+        CostTemplates.AddConsumeList("consume_shenlian", left.transform, new Vector2(180, CostTemplates.SmallCell), new Vector2(-60, top + 100), E_Consume_Type.SmallItem);
+        ItemsLook.Button(left.transform, "bnt_shenlian", "神炼", new Vector2(100, top + 100), main: true, small: true);
 
         // Right: the price, sale and wearing.
         ItemsLook.Label(right.transform, "sale_price", new Vector2(HalfW - 2 * Pad, 34), new Vector2(0, top + 190), 24, GamePalette.GoldLight, TextAnchor.MiddleCenter);
