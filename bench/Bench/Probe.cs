@@ -53,6 +53,23 @@ static class Probe
                         var ok = Game.config.GameSheetMgr.GetInstance().Init();
                         Console.WriteLine($"tables: world {i + 1} {sw.Elapsed.TotalMilliseconds:F1} ms ({ok})");
                     }
+                    if (Environment.GetEnvironmentVariable("PROBE_TABLES") == "1")
+                    {
+                        // The slowest tables of a later world, each loaded 20 times.
+                        using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
+                        var mgr = Game.config.GameSheetMgr.GetInstance();
+                        var times = new List<(double Ms, string Name)>();
+                        foreach (var entry in Game.config.SheetCatalog.LoadOrder)
+                        {
+                            var sw = Stopwatch.StartNew();
+                            for (var k = 0; k < 20; k++)
+                                entry.LoadInto(mgr, mgr.tables);
+                            times.Add((sw.Elapsed.TotalMilliseconds / 20, entry.Name));
+                        }
+                        Console.WriteLine($"  sum {times.Sum(static t => t.Ms):F2} ms");
+                        foreach (var (ms, name) in times.OrderByDescending(static t => t.Ms).Take(15))
+                            Console.WriteLine($"  {ms,7:F3} ms {name}");
+                    }
                     Directory.Delete(folder, true);
                     break;
                 }
