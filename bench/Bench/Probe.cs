@@ -7,7 +7,8 @@ namespace Bench;
 /// Quick figures without BenchmarkDotNet: <c>probe battle|director|director-sync|effects [frames]</c> runs a
 /// benchmark's set-up, then its frame in a loop, and prints the wall time and the bytes allocated
 /// per frame on this thread once warm; <c>probe hour</c> times one hour of game time on the farming
-/// map. PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
+/// map; <c>probe tables</c> times the tables of six worlds (PROBE_TABLES=1 adds the slowest tables
+/// of a later world). PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
 /// </summary>
 static class Probe
 {
@@ -84,7 +85,7 @@ static class Probe
                     break;
                 }
             default:
-                Console.Error.WriteLine("probe battle|director|director-sync|effects|hour [frames]");
+                Console.Error.WriteLine("probe battle|director|director-sync|effects|hour|tables [frames]");
                 return 2;
         }
         return 0;
