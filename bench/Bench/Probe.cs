@@ -7,7 +7,8 @@ namespace Bench;
 /// Quick figures without BenchmarkDotNet: <c>probe battle|director|director-sync|effects [frames]</c> runs a
 /// benchmark's set-up, then its frame in a loop, and prints the wall time and the bytes allocated
 /// per frame on this thread once warm; <c>probe hour</c> times one hour of game time on the farming
-/// map. PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
+/// map; <c>probe tables</c> times the tables of six worlds (PROBE_TABLES=1 adds the slowest tables
+/// of a later world). PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
 /// </summary>
 static class Probe
 {
@@ -53,6 +54,23 @@ static class Probe
                         var ok = Game.config.GameSheetMgr.GetInstance().Init();
                         Console.WriteLine($"tables: world {i + 1} {sw.Elapsed.TotalMilliseconds:F1} ms ({ok})");
                     }
+                    if (Environment.GetEnvironmentVariable("PROBE_TABLES") == "1")
+                    {
+                        // The slowest tables of a later world, each loaded 20 times.
+                        using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
+                        var mgr = Game.config.GameSheetMgr.GetInstance();
+                        var times = new List<(double Ms, string Name)>();
+                        foreach (var entry in Game.config.SheetCatalog.LoadOrder)
+                        {
+                            var sw = Stopwatch.StartNew();
+                            for (var k = 0; k < 20; k++)
+                                entry.LoadInto(mgr, mgr.tables);
+                            times.Add((sw.Elapsed.TotalMilliseconds / 20, entry.Name));
+                        }
+                        Console.WriteLine($"  sum {times.Sum(static t => t.Ms):F2} ms");
+                        foreach (var (ms, name) in times.OrderByDescending(static t => t.Ms).Take(15))
+                            Console.WriteLine($"  {ms,7:F3} ms {name}");
+                    }
                     Directory.Delete(folder, true);
                     break;
                 }
@@ -67,7 +85,7 @@ static class Probe
                     break;
                 }
             default:
-                Console.Error.WriteLine("probe battle|director|director-sync|effects|hour [frames]");
+                Console.Error.WriteLine("probe battle|director|director-sync|effects|hour|tables [frames]");
                 return 2;
         }
         return 0;

@@ -158,7 +158,7 @@ public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
                 Problem($"Table \"{sheetName}\": row {i} of \"info\" is null; it is skipped.");
                 continue;
             }
-            if (!rows.TryAdd(key(row), RowCopy<T>.Copy(row)))
+            if (!rows.TryAdd(key(row), RowShare<T>.Shared ? row : RowCopy<T>.Copy(row)))
                 Problem($"Table \"{sheetName}\": two rows with ID {show(key(row))} (row {i} repeats it); the first is kept.");
         }
     }

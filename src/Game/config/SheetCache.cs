@@ -5,8 +5,9 @@ namespace Game.config;
 
 /// <summary>
 /// Parsed table files, shared by every game world of the process and keyed by the file's full
-/// path, length and last write time, so an edited file is read again. The cached rows are
-/// never handed out: each world loads deep copies (<see cref="RowCopy{T}"/>).
+/// path, length and last write time, so an edited file is read again. Each world loads deep
+/// copies of the cached rows (<see cref="RowCopy{T}"/>), except of the row types the game only
+/// reads (<see cref="SharedRowsAttribute"/>), whose cached rows every world holds.
 /// </summary>
 internal static class SheetCache
 {

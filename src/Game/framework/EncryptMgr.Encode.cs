@@ -14,6 +14,10 @@ public sealed partial class EncryptMgr
     readonly ArrayBufferWriter<byte> jsonBuffer = new(16 * 1024);
     Utf8JsonWriter? jsonWriter;
     byte[] cipherBuffer = [];
+    byte[] plainBuffer = [];
+    ICryptoTransform? encryptor;
+    DES? encryptorCipher;
+    byte[]? encryptorIV;
     DES? cipher;
     string? cipherKey;
     byte[]? iv;
@@ -41,17 +45,27 @@ public sealed partial class EncryptMgr
     {
         try
         {
-            var des = Cipher(RecordKey);
+            var encryptor = Encryptor(Cipher(RecordKey), IV());
+            // PKCS #7 padding added here, so the kept transform encrypts whole blocks only.
             var size = (json.Length / 8 + 1) * 8;
             if (cipherBuffer.Length < size)
+            {
                 cipherBuffer = new byte[Math.Max(size, cipherBuffer.Length * 2)];
-            var written = des.EncryptCbc(json, IV(), cipherBuffer, PaddingMode.PKCS7);
+                plainBuffer = new byte[cipherBuffer.Length];
+            }
+            json.CopyTo(plainBuffer);
+            var pad = size - json.Length;
+            plainBuffer.AsSpan(json.Length, pad).Fill((byte)pad);
+            var written = encryptor.TransformBlock(plainBuffer, 0, size, cipherBuffer, 0);
+            // The final call of no bytes starts the chain again from the vector for the next record.
+            encryptor.TransformFinalBlock(plainBuffer, 0, 0);
             var bytes = ArrayPool<byte>.Shared.Rent(System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(written));
             System.Buffers.Text.Base64.EncodeToUtf8(cipherBuffer.AsSpan(0, written), bytes, out _, out length);
             return bytes;
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
+            DropEncryptor();
             GameWorld.Current.Log.Error(EncryptErrorText);
             var bytes = ArrayPool<byte>.Shared.Rent(json.Length);
             json.CopyTo(bytes);
@@ -69,6 +83,25 @@ public sealed partial class EncryptMgr
         cipher?.Dispose();
         (cipher, cipherKey) = (made, key);
         return cipher;
+    }
+
+    /// <summary>A CBC encryptor without padding for the cipher and the vector, made again only when either changes.</summary>
+    ICryptoTransform Encryptor(DES des, byte[] vector)
+    {
+        if (encryptor != null && encryptorCipher == des && encryptorIV == vector)
+            return encryptor;
+        DropEncryptor();
+        des.Mode = CipherMode.CBC;
+        des.Padding = PaddingMode.None;
+        encryptor = des.CreateEncryptor(des.Key, vector);
+        (encryptorCipher, encryptorIV) = (des, vector);
+        return encryptor;
+    }
+
+    void DropEncryptor()
+    {
+        encryptor?.Dispose();
+        (encryptor, encryptorCipher, encryptorIV) = (null, null, null);
     }
 
     /// <summary>The initialisation vector of the settings, parsed again only when the setting changes.</summary>

@@ -80,8 +80,19 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             StartSound(known, isLoop, callBack);
             return;
         }
-        LoadSound(name, clip => StartSound(clip, isLoop, callBack));
+        LoadAtkSound(name, isLoop, callBack);
     }
+
+    // The loading paths apart from the play methods so that a known sound makes no closure.
+    void LoadAtkSound(string name, bool isLoop, Action<AudioSource>? callBack) =>
+        LoadSound(name, clip => StartSound(clip, isLoop, callBack));
+
+    void LoadOtherSound(string name, bool isLoop, Action<AudioSource>? callBack) =>
+        LoadSound(name, clip =>
+        {
+            EnsureSoundObj();
+            StartSound(clip, isLoop, callBack);
+        });
 
     /// <summary>Any other sound: buttons, gains, level-up, victory and defeat.</summary>
     public void PlayOtherSound(string name, bool isLoop, Action<AudioSource>? callBack)
@@ -94,11 +105,7 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             StartSound(known, isLoop, callBack);
             return;
         }
-        LoadSound(name, clip =>
-        {
-            EnsureSoundObj();
-            StartSound(clip, isLoop, callBack);
-        });
+        LoadOtherSound(name, isLoop, callBack);
     }
 
     /// <summary>Sounds loaded once, by name: a skill's sound on every cast is not loaded again.</summary>

@@ -62,6 +62,11 @@ public sealed class PoolMgr : BaseManager<PoolMgr>
             callback(waiting);
             return;
         }
+        Load(name, callback);
+    }
+
+    // Apart from GetObj so that a hand-out from the pool makes no closure.
+    static void Load(string name, Action<GameObject> callback) =>
         ResMgr.GetInstance().LoadAsync<GameObject>(name, o =>
         {
             if (o == null)
@@ -69,7 +74,6 @@ public sealed class PoolMgr : BaseManager<PoolMgr>
             o.name = name;
             callback(o);
         });
-    }
 
     /// <summary>Returns obj to pool name; the caller returns each object once.</summary>
     public void PushObj(string name, GameObject obj)

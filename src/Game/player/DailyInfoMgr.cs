@@ -60,5 +60,8 @@ public sealed partial class DailyInfoMgr : BaseManager<DailyInfoMgr>, ITimerReco
     // Loading: DailyInfoMgr.Record.cs; offline time and rollover: .Offline.cs; counters and
     // shop limits: .Counters.cs; the minute tick, regeneration and growth: .Minute.cs.
 
-    public void SaveDailyInfo() => EncryptMgr.Save(dailyInfo, DailyInfo_Url);
+    // The record's path, made once per world (this record is saved often).
+    string? savePath;
+
+    public void SaveDailyInfo() => EncryptMgr.Save(dailyInfo, savePath ??= DailyInfo_Url);
 }

@@ -53,6 +53,8 @@ public sealed partial class PlayerAttrMgr
             fighter.AddBuff(buffid, 0, true, false);
     }
 
+    BaseAttrInfo? finalBlock;
+
     /// <summary>Assembles the final block from every source in its fixed order.</summary>
     public void CalculatePlayerAttr()
     {
@@ -60,8 +62,10 @@ public sealed partial class PlayerAttrMgr
         var n = PlayerNotFightAttr;
         var fighter = PlayerControl;
 
-        // One new block each time (the fighter and the record take it), the sums added in place.
-        var b = new BaseAttrInfo { AtkSpeed = n.AtkSpeedLv };
+        // The manager's own final block, emptied and summed again in place each time: the fighter
+        // and the record hold it, and read it only after the recalculation.
+        var b = (finalBlock ??= new BaseAttrInfo()).CopyFrom(BaseAttrInfo.Empty);
+        b.AtkSpeed = n.AtkSpeedLv;
         b.Add(EquipAttr).Add(LevelAttr).Add(AddLittleAttr).Add(SkillAttr).Add(ReamlLevelAttr).Add(LingGenAttr).Add(EquipStrongAttr)
             .Add(r.ReamlBaby).Add(r.JiaYaoAttr).Add(r.GrassAttr).Add(FabaoAttr).Add(LingQiAttr).Add(r.yuanShenInfo.attrInfo);
         if (fighter != null)
@@ -77,7 +81,7 @@ public sealed partial class PlayerAttrMgr
 
         if (fighter != null)
             fighter.nowAttrInfo = b;
-        playerAttrInfoNoPre = b.Clone();
+        playerAttrInfoNoPre.CopyFrom(b);
 
         if (fighter != null)
         {

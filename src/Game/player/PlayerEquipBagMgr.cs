@@ -14,5 +14,8 @@ public sealed partial class PlayerEquipBagMgr : BaseManager<PlayerEquipBagMgr>
 
     // Init: PlayerEquipBagMgr.Record.cs.
 
-    public void SavePlayerEquipBagInfo() => EncryptMgr.Save(playerEquipBagInfo, PlayerInfo_Url);
+    // The record's path, made once per world (this record is saved often).
+    string? savePath;
+
+    public void SavePlayerEquipBagInfo() => EncryptMgr.Save(playerEquipBagInfo, savePath ??= PlayerInfo_Url);
 }

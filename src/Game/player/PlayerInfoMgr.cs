@@ -65,6 +65,9 @@ public sealed partial class PlayerInfoMgr : BaseManager<PlayerInfoMgr>
     // Record and bag: PlayerInfoMgr.Record.cs. Currencies: .Money.cs. Granting: .Grant.cs.
     // Paying: .Pay.cs. Item use: .Use.cs and .UseFunctions.cs. Equipment: .Equip.cs.
 
-    public void SavePlayerInfo() => EncryptMgr.Save(playerInfo, PlayerInfo_Url);
+    // The record's path, made once per world (this record is saved often).
+    string? savePath;
+
+    public void SavePlayerInfo() => EncryptMgr.Save(playerInfo, savePath ??= PlayerInfo_Url);
 
 }

@@ -19,6 +19,9 @@ public sealed partial class PlayerMapMgr : BaseManager<PlayerMapMgr>
     /// <summary>The `Map` table.</summary>
     public Dictionary<int, Map> dc_mapinfo = new();
 
-    public void SaveMapInfo() => EncryptMgr.Save(playerMap, PlayerInfo_Url);
+    // The record's path, made once per world (this record is saved often).
+    string? savePath;
+
+    public void SaveMapInfo() => EncryptMgr.Save(playerMap, savePath ??= PlayerInfo_Url);
 
 }

@@ -38,6 +38,9 @@ public sealed partial class PlayerTaskMgr : BaseManager<PlayerTaskMgr>
     /// <summary>Unused.</summary>
     public BaseAttrInfo playAttr = new();
 
-    public void SaveTaskInfo() => EncryptMgr.Save(playTaskInfo, PlayerTask_Url);
+    // The record's path, made once per world (this record is saved often).
+    string? savePath;
+
+    public void SaveTaskInfo() => EncryptMgr.Save(playTaskInfo, savePath ??= PlayerTask_Url);
 
 }

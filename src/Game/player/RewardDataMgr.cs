@@ -24,5 +24,8 @@ public sealed partial class RewardDataMgr : BaseManager<RewardDataMgr>
     /// <summary>Reward id → its draw state in `playerRewardInfos`.</summary>
     public Dictionary<int, PlayerRewardInfo> dc_playerRewardInfo = new();
 
-    public void SaveRewardInfo() => EncryptMgr.Save(RewardInfos, PlayerInfo_Url);
+    // The record's path, made once per world (this record is saved often).
+    string? savePath;
+
+    public void SaveRewardInfo() => EncryptMgr.Save(RewardInfos, savePath ??= PlayerInfo_Url);
 }

@@ -95,6 +95,19 @@ public class EncryptMgrTests
     }
 
     [Fact]
+    public void SavesOfEveryPaddingLengthInARowMatchTheOneShotCipher()
+    {
+        using var w = new TestWorld();
+        var path = EncryptMgr.RecordPath(File1);
+        for (var n = 0; n <= 16; n++)
+        {
+            var record = Sample(new string('a', n));
+            EncryptMgr.Save(record, path);
+            Assert.Equal(EncryptMgr.EncryptDES(RecordJson.Serialize(record), EncryptMgr.RecordKey), File.ReadAllText(path));
+        }
+    }
+
+    [Fact]
     public void SavingTwiceGivesIdenticalFilesAndKeepsThePreviousVersionAsBackup()
     {
         using var w = new TestWorld();

@@ -63,6 +63,35 @@ public class AttrBlockTests
     }
 
     [Fact]
+    public void CopyFromFillsTheBlockAsACloneWouldInItsOwnArrays()
+    {
+        var src = new BaseAttrInfo();
+        var n = 1;
+        foreach (var f in typeof(BaseAttrInfo).GetFields())
+        {
+            if (f.IsLiteral)
+                continue;
+            if (f.FieldType == typeof(int[]))
+                f.SetValue(src, new[] { n++, n++, n++, n++, n++ });
+            else if (f.FieldType == typeof(long))
+                f.SetValue(src, (long)n++ << 33);
+            else
+                f.SetValue(src, n++);
+        }
+        var dst = WithHead();
+        var arrays = dst.ElementDeHurt;
+
+        Assert.Same(dst, dst.CopyFrom(src));
+
+        var clone = src.Clone();
+        foreach (var f in typeof(BaseAttrInfo).GetFields())
+            if (!f.IsLiteral)
+                Assert.Equal(f.GetValue(clone), f.GetValue(dst));
+        Assert.Same(arrays, dst.ElementDeHurt);
+        Assert.NotSame(src.ElementAtk, dst.ElementAtk);
+    }
+
+    [Fact]
     public void ALineChangesItsFieldInPlaceWithTheLow32BitsExceptForHp()
     {
         var a = new BaseAttrInfo();

@@ -76,12 +76,15 @@ public abstract class AllyControl : CreatureControl
             skillcdbar.fillAmount = 0;
     }
 
+    // The ally's own block, filled again with the player's block at each recalculation.
+    BaseAttrInfo? ownAttr;
+
     /// <summary>A copy of the player's live block (the row's block is the player's own object).</summary>
     protected BaseAttrInfo CopyPlayerAttr()
     {
         var live = Player?.nowAttrInfo ?? new BaseAttrInfo();
         creature.AttrInfo = live;
-        return live.Clone();
+        return (ownAttr ??= new BaseAttrInfo()).CopyFrom(live);
     }
 
     /// <summary>The cooldown row of the natal treasure and the spirit body: row 1 below speed 2, else min(bonus + speed / 2, 30).</summary>

@@ -532,7 +532,7 @@ public partial class CreatureControl
     {
         if (!dc_CreatureBuff.TryGetValue(E_Buff_Type.ChangeAttr, out var kept))
             return;
-        BuffAttrTemp = SumLines(kept, requireP3Zero: false);
+        SumLines(BuffAttrTemp, kept, requireP3Zero: false);
     }
 
     /// <summary>`BuffAttrForever`: the lines of the player fighter's kept permanent attribute copies whose P3 is 0.</summary>
@@ -541,12 +541,13 @@ public partial class CreatureControl
         var player = Scene.playercontrol;
         if (player == null || !player.dc_CreatureBuff.TryGetValue(E_Buff_Type.ChangeAttrForever, out var kept))
             return;
-        BuffAttrForever = SumLines(kept, requireP3Zero: true);
+        SumLines(BuffAttrForever, kept, requireP3Zero: true);
     }
 
-    BaseAttrInfo SumLines(Dictionary<int, CreatureBuff> kept, bool requireP3Zero)
+    // The sums go into the fighter's own blocks (only read by value elsewhere), emptied first.
+    void SumLines(BaseAttrInfo block, Dictionary<int, CreatureBuff> kept, bool requireP3Zero)
     {
-        var block = new BaseAttrInfo();
+        block.CopyFrom(BaseAttrInfo.Empty);
         foreach (var b in kept.Values)
         {
             if (requireP3Zero && b.Param3 != 0)
@@ -557,6 +558,5 @@ public partial class CreatureControl
             else
                 block += line;
         }
-        return block;
     }
 }

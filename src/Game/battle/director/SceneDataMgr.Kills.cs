@@ -164,8 +164,9 @@ public sealed partial class SceneDataMgr
     public Vector3[] LandingPoints(int count)
     {
         count = Math.Max(1, Math.Min(count, dropPos.Length));
-        var first = dropPos[..count];
-        return MyMethod.GetInstance().Method_RandomIndex(first, count);
+        // The shuffle copies the first count points itself (no points at all fail as before).
+        var points = count <= dropPos.Length ? dropPos : dropPos[..count];
+        return MyMethod.GetInstance().Method_RandomIndex(points, count);
     }
 
     /// <summary>Given items fly out of a source (the offline chest); more items than points reuse the points.</summary>

@@ -229,7 +229,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
 
     public virtual void InitAttr()
     {
-        nowAttrInfo = (creature.AttrInfo ?? new BaseAttrInfo()).Clone();
+        nowAttrInfo = (startAttr ??= new BaseAttrInfo()).CopyFrom(creature.AttrInfo ?? BaseAttrInfo.Empty);
         UpdateAttr();
     }
 
@@ -295,13 +295,16 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
         }
     }
 
+    // The blocks InitAttr and UpdateAttr fill again each time instead of making new ones.
+    BaseAttrInfo? startAttr, liveAttr;
+
     /// <summary>
     /// Assembles the live block: the row's block, the permanent row buffs, the timed buffs,
     /// for the player the level and realm rates, then the whole-block and element rates.
     /// </summary>
     public virtual void UpdateAttr()
     {
-        var a = (creature.AttrInfo ?? new BaseAttrInfo()).Clone();
+        var a = (liveAttr ??= new BaseAttrInfo()).CopyFrom(creature.AttrInfo ?? BaseAttrInfo.Empty);
         if (dc_CreatureSheetBuff.TryGetValue(E_Buff_Type.ChangeAttrForever, out var rows))
         {
             foreach (var row in rows.Values)

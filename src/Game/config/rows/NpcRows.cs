@@ -96,6 +96,7 @@ public class Dialogue : SheetDataBase
 }
 
 /// <summary>A fortune day (string-keyed table "Divination"; ID = a date text).</summary>
+[SharedRows]
 public class Divination : SheetDataBaseString
 {
     /// <summary>Almanac day text.</summary>

@@ -87,6 +87,7 @@ public class ItemDropPath : SheetDataBase
 }
 
 /// <summary>The stocks of a market day (string-keyed table "SharesDays"; ID = a date).</summary>
+[SharedRows]
 public class SharesDays : SheetDataBaseString
 {
     public int[]? SharesId;

@@ -26,6 +26,74 @@ public partial class BaseAttrInfo
         return c;
     }
 
+    /// <summary>An empty block to copy from; never written.</summary>
+    internal static readonly BaseAttrInfo Empty = new();
+
+    /// <summary>
+    /// This block becomes what <see cref="Clone"/> of src would be (every field from `Atk` on,
+    /// the head 0), kept in this block and its own arrays: a block a fighter keeps for itself is
+    /// filled again instead of replaced. src may be this block.
+    /// </summary>
+    public BaseAttrInfo CopyFrom(BaseAttrInfo src)
+    {
+        Atk = src.Atk;
+        Def = src.Def;
+        Hp = src.Hp;
+        Hit = src.Hit;
+        Dodge = src.Dodge;
+        Cirt = src.Cirt;
+        DeCirt = src.DeCirt;
+        CirtHurt = src.CirtHurt;
+        Block = src.Block;
+        DeBlock = src.DeBlock;
+        BlockHurt = src.BlockHurt;
+        Hurt = src.Hurt;
+        DeHurt = src.DeHurt;
+        AtkSpeed = src.AtkSpeed;
+        LiLiang = src.LiLiang;
+        TiZhi = src.TiZhi;
+        JingGu = src.JingGu;
+        AtkPre = src.AtkPre;
+        HpPre = src.HpPre;
+        DefPre = src.DefPre;
+        FaBaoHpPre = src.FaBaoHpPre;
+        FaBaoAtkPre = src.FaBaoAtkPre;
+        FaBaoDefPre = src.FaBaoDefPre;
+        AllAtkPre = src.AllAtkPre;
+        AllHpPre = src.AllHpPre;
+        AllDefPre = src.AllDefPre;
+        Array.Copy(src.ElementAtk, ElementAtk, ElementCount);
+        Array.Copy(src.ElementAtkPre, ElementAtkPre, ElementCount);
+        Array.Copy(src.ElementDef, ElementDef, ElementCount);
+        Array.Copy(src.ElementDefPre, ElementDefPre, ElementCount);
+        Array.Copy(src.ElementCirt, ElementCirt, ElementCount);
+        Array.Copy(src.ElementAtkPro, ElementAtkPro, ElementCount);
+        Array.Copy(src.ElementHurt, ElementHurt, ElementCount);
+        Array.Copy(src.ElementDeHurt, ElementDeHurt, ElementCount);
+        BaseHit = src.BaseHit;
+        BaseDodge = src.BaseDodge;
+        BaseCirt = src.BaseCirt;
+        BaseDeCirt = src.BaseDeCirt;
+        BaseBlock = src.BaseBlock;
+        BaseDeBlock = src.BaseDeBlock;
+        HpRecoveryRate = src.HpRecoveryRate;
+        SkillCirt = src.SkillCirt;
+        HuDunMax = src.HuDunMax;
+        RealHurt = src.RealHurt;
+        RealDeHurt = src.RealDeHurt;
+        FaBaoAtkSpeed = src.FaBaoAtkSpeed;
+        Level = 0;
+        Reaml = 0;
+        LingGen = 0;
+        LingGenLv = 0;
+        LingLiMaxAdd = 0;
+        LingLiRecovery = 0;
+        LingLiRecoveryPre = 0;
+        MeiLi = 0;
+        QiYun = 0;
+        return this;
+    }
+
     /// <summary>A new block: A with every field of B from `Atk` on added.</summary>
     public static BaseAttrInfo operator +(BaseAttrInfo a, BaseAttrInfo b) => Combine(a, b, 1, keepFaBaoPre: false);
 
