@@ -163,6 +163,12 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         Rlgl.Vertex2f(box.OffsetX + p.X * box.Scale, box.OffsetY + (Screen.Height - p.Y) * box.Scale);
     }
 
+    public bool IsOpaque(Picture picture)
+    {
+        textures.Get(picture);
+        return textures.LastIsOpaque;
+    }
+
     public void PushClip(EngineRect screenRect)
     {
         if (clipDepth > 0)
