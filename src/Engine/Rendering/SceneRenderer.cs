@@ -392,7 +392,12 @@ public sealed class SceneRenderer
     void DrawText(Text txt, in Affine2D m, float alpha)
     {
         if (Skip())
+        {
+            // Laid out even when hidden, so its new characters are measured (and so rasterised) as before.
+            if (findingCover)
+                txt.GetGlyphs();
             return;
+        }
         var glyphs = txt.GetGlyphs();
         if (glyphs.Length == 0)
             return;
