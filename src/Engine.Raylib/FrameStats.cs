@@ -7,14 +7,20 @@ sealed class FrameStats
     const int Warmup = 30;
     readonly List<double> update = new(), draw = new();
     int seen;
+    long drawCalls, pixels;
 
-    public void Add(double updateSeconds, double drawSeconds)
+    public void Add(double updateSeconds, double drawSeconds, int frameDrawCalls, long framePixels, int windowPixels)
     {
         if (++seen <= Warmup)
             return;
         update.Add(updateSeconds * 1000);
         draw.Add(drawSeconds * 1000);
+        drawCalls += frameDrawCalls;
+        pixels += framePixels;
+        this.windowPixels = Math.Max(1, windowPixels);
     }
+
+    int windowPixels = 1;
 
     public void Report(Logger log)
     {
@@ -24,7 +30,8 @@ sealed class FrameStats
             return;
         }
         log.Info($"Frame times over {draw.Count} frames: update mean {update.Average():0.00} ms (95 % {Percentile(update, 0.95):0.00} ms), " +
-                 $"draw mean {draw.Average():0.00} ms (95 % {Percentile(draw, 0.95):0.00} ms).");
+                 $"draw mean {draw.Average():0.00} ms (95 % {Percentile(draw, 0.95):0.00} ms); " +
+                 $"{drawCalls / (double)draw.Count:0} draw calls and {pixels / (double)draw.Count / windowPixels:0.00} windows of pixels per frame.");
     }
 
     static double Percentile(List<double> values, double p)

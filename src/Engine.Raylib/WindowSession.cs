@@ -104,7 +104,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             DrawWindow(box);
             Raylib.EndDrawing();
             textures.EndFrame();
-            stats?.Add(stepped - now, clock.Elapsed.TotalSeconds - drawStart);
+            stats?.Add(stepped - now, clock.Elapsed.TotalSeconds - drawStart, backend!.DrawCalls, backend.PixelsCovered, box.WindowWidth * box.WindowHeight);
         }
         stats?.Report(world.Log);
     }

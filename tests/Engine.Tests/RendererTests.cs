@@ -28,6 +28,9 @@ public class RendererTests
 
         public void PushClip(Rect screenRect) => Calls.Add($"push {screenRect.x},{screenRect.y},{screenRect.width},{screenRect.height}");
         public void PopClip() => Calls.Add("pop");
+
+        public readonly HashSet<Picture> Opaque = new();
+        public bool IsOpaque(Picture picture) => Opaque.Contains(picture);
     }
 
     static Recorder Draw(TestWorld t)
@@ -72,6 +75,41 @@ public class RendererTests
         label.enabled = false;
         sameOrder.SetActive(false);
         Assert.Equal([Q(6), Q(2), Q(1)], Draw(t).Calls);
+    }
+
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("translucent tint", false)]
+    [InlineData("transparent picture", false)]
+    [InlineData("smaller than the canvas", false)]
+    [InlineData("inside a clip", false)]
+    public void AnOpaqueFullCanvasPictureHidesWhatIsDrawnBeforeIt(string cover, bool hides)
+    {
+        using var t = new TestWorld();
+        var fighter = new GameObject("fighter").AddComponent<SpriteRenderer>();
+        fighter.color = Tag(1);
+        var under = t.Canvas("under");
+        Img("hud", under, Tag(2));
+        TestWorld.UI<Text>("label", under).text = "仙";
+        var panel = t.Canvas("panel", sortingOrder: 1);
+        var holder = cover == "inside a clip" ? Img("mask", panel, Tag(3), Screen.Width, Screen.Height) : null;
+        holder?.gameObject.AddComponent<RectMask>();
+        var backdrop = Img("backdrop", holder?.gameObject ?? panel, Tag(4), Screen.Width, cover == "smaller than the canvas" ? Screen.Height - 2 : Screen.Height);
+        backdrop.sprite = new Sprite("backdrop", new Picture(8, 8));
+        if (cover == "translucent tint")
+            backdrop.color = Tag(4).WithAlpha(0.5f);
+        Img("button", panel, Tag(5));
+        var r = new Recorder();
+        if (cover != "transparent picture")
+            r.Opaque.Add(backdrop.sprite.picture);
+        t.Step();
+        new SceneRenderer().Draw(t.World, r);
+
+        Assert.Equal(!hides, r.Calls.Contains(Q(1)));
+        Assert.Equal(!hides, r.Calls.Contains(Q(2)));
+        Assert.Equal(!hides, r.Calls.Contains("glyph 仙"));
+        Assert.Contains("quad " + backdrop.color.ToHex(), r.Calls);
+        Assert.Contains(Q(5), r.Calls);
     }
 
     [Theory]

@@ -23,8 +23,14 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     uint glyphPage;
     Vector2 whiteTexel;
 
+    uint lastTexture;
+
     public int QuadsDrawn { get; private set; }
     public int GlyphsDrawn { get; private set; }
+    /// <summary>Draw calls of the target so far: a new one starts at each change of texture or blending, and at each clip.</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Window pixels covered by the quads and glyphs so far (overlaps counted each time).</summary>
+    public long PixelsCovered { get; private set; }
 
     /// <summary>Starts drawing into a target (window or render texture) laid out by a letterbox.</summary>
     public void Begin(in Letterbox target)
@@ -33,6 +39,9 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         clipDepth = 0;
         QuadsDrawn = 0;
         GlyphsDrawn = 0;
+        DrawCalls = 0;
+        PixelsCovered = 0;
+        lastTexture = 0;
         white = Rlgl.GetTextureIdDefault();
         glyphPage = 0;
         // Mirrored sprites turn their quads around; draw both faces.
@@ -51,6 +60,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     public void FillWindowRect(float x, float y, float w, float h, EngineColor color)
     {
         glyphPage = 0;
+        Count(white, w * h);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(white);
         Rlgl.Begin(DrawMode.Quads);
@@ -81,9 +91,11 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
             // software renderer writes its pixels without reading the old ones. Same result.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
+            lastTexture = 0;
             BatchedQuad(texture, tint, a, position, uv);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
+            lastTexture = 0;
             return;
         }
         BatchedQuad(texture, tint, a, position, uv);
@@ -95,6 +107,10 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     /// <summary>One quad into the batch: its corners top-left, bottom-left, bottom-right, top-right.</summary>
     void BatchedQuad(uint texture, EngineColor tint, byte alpha, in Quad position, in Quad uv)
     {
+        // The area of the quad's two triangles, in window pixels.
+        var d1 = position.tr - position.bl;
+        var d2 = position.tl - position.br;
+        Count(texture, MathF.Abs(d1.X * d2.Y - d1.Y * d2.X) * 0.5f * box.Scale * box.Scale);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -140,8 +156,9 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         GlyphsDrawn++;
     }
 
-    static void GlyphQuad(in GlyphSlot g, float x, float y, float w, float h, EngineColor c, byte alpha)
+    void GlyphQuad(in GlyphSlot g, float x, float y, float w, float h, EngineColor c, byte alpha)
     {
+        Count(g.Texture, w * h);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(g.Texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -157,10 +174,26 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         Rlgl.End();
     }
 
+    void Count(uint texture, float pixels)
+    {
+        if (texture != lastTexture)
+        {
+            DrawCalls++;
+            lastTexture = texture;
+        }
+        PixelsCovered += (long)pixels;
+    }
+
     void Vertex(Vector2 p, Vector2 uv)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(box.OffsetX + p.X * box.Scale, box.OffsetY + (Screen.Height - p.Y) * box.Scale);
+    }
+
+    public bool IsOpaque(Picture picture)
+    {
+        textures.Get(picture);
+        return textures.LastIsOpaque;
     }
 
     public void PushClip(EngineRect screenRect)
@@ -182,6 +215,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
             Scissor(clips[clipDepth - 1]);
         else
             Raylib.EndScissorMode();
+        lastTexture = 0;
     }
 
     void Scissor(EngineRect r)
@@ -192,5 +226,6 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         var y0 = (int)MathF.Round(box.OffsetY + (Screen.Height - r.yMax) * s);
         var y1 = (int)MathF.Round(box.OffsetY + (Screen.Height - r.yMin) * s);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        lastTexture = 0;
     }
 }

@@ -22,4 +22,10 @@ public interface IRenderBackend
     /// <summary>Restricts drawing to a screen rectangle until the matching pop (nested clips intersect).</summary>
     void PushClip(Rect screenRect);
     void PopClip();
+
+    /// <summary>
+    /// True when the picture has no transparent pixel, so an untinted full-canvas quad of it hides
+    /// everything drawn before it. A backend that does not know answers false (all is drawn).
+    /// </summary>
+    bool IsOpaque(Picture picture) => false;
 }

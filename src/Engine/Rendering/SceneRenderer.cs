@@ -7,6 +7,8 @@ namespace Engine.Rendering;
 /// Walks the world and the UI and hands quads and glyphs to a backend: first the battle world
 /// (sprites, lines and world-space canvases by sorting order), then the screen canvases by
 /// sorting order, each tree depth first. Allocation-free in the steady state.
+/// A first walk finds the last opaque picture that covers the whole canvas (a full-screen
+/// panel's backdrop); nothing before it can show, so the drawing walk starts there.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -14,6 +16,11 @@ public sealed class SceneRenderer
     readonly List<(int order, int seq, Canvas canvas)> screenCanvases = new();
     readonly Stack<Rect> clips = new();
     IRenderBackend backend = null!;
+    /// <summary>Draw items met so far in this walk (sprites, line segments, image parts, texts).</summary>
+    int itemIndex;
+    /// <summary>The item that covers the canvas last; items before it are not drawn.</summary>
+    int firstShown;
+    bool findingCover;
 
     static readonly Quad fullUv = new(new Vector2(0, 1), new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1));
 
@@ -47,6 +54,19 @@ public sealed class SceneRenderer
                 screenCanvases.Add((c.sortingOrder, seq++, c));
         }
         worldItems.Sort(static (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.seq.CompareTo(b.seq));
+        // Equal orders keep the order the canvases came in (the sort alone is not stable).
+        screenCanvases.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+
+        firstShown = 0;
+        findingCover = true;
+        Walk(toScreen);
+        findingCover = false;
+        Walk(toScreen);
+    }
+
+    void Walk(in Affine2D toScreen)
+    {
+        itemIndex = 0;
         foreach (var (_, _, item) in worldItems)
         {
             switch (item)
@@ -62,15 +82,38 @@ public sealed class SceneRenderer
                     break;
             }
         }
-
-        // Equal orders keep the order the canvases came in (the sort alone is not stable).
-        screenCanvases.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
         foreach (var (_, _, c) in screenCanvases)
             DrawTree(c.transform, toScreen, 1f);
     }
 
+    /// <summary>Counts a draw item; true when it is not to be drawn (the finding walk, or hidden by a cover).</summary>
+    bool Skip() => itemIndex++ < firstShown || findingCover;
+
+    /// <summary>During the finding walk: notes a quad that hides everything under it.</summary>
+    void NoteCover(Picture? picture, in Quad p, Color tint)
+    {
+        if (picture == null || tint.A8 != 255 || clips.Count > 0 || !CoversCanvas(p) || !backend.IsOpaque(picture))
+            return;
+        firstShown = itemIndex - 1;
+    }
+
+    /// <summary>An upright rectangle reaching over the whole canvas.</summary>
+    static bool CoversCanvas(in Quad p)
+    {
+        const float eps = 0.01f;
+        if (MathF.Abs(p.bl.X - p.tl.X) > eps || MathF.Abs(p.br.X - p.tr.X) > eps || MathF.Abs(p.bl.Y - p.br.Y) > eps || MathF.Abs(p.tl.Y - p.tr.Y) > eps)
+            return false;
+        var x0 = MathF.Min(p.bl.X, p.br.X);
+        var x1 = MathF.Max(p.bl.X, p.br.X);
+        var y0 = MathF.Min(p.bl.Y, p.tl.Y);
+        var y1 = MathF.Max(p.bl.Y, p.tl.Y);
+        return x0 <= eps && y0 <= eps && x1 >= Screen.Width - eps && y1 >= Screen.Height - eps;
+    }
+
     void DrawSprite(SpriteRenderer s, in Affine2D toScreen)
     {
+        if (Skip() && !findingCover)
+            return;
         var m = toScreen.Multiply(s.transform.localToWorld);
         var size = s.DrawSize;
         var r = new Rect(-s.pivot.X * size.X, -s.pivot.Y * size.Y, size.X, size.Y);
@@ -80,6 +123,11 @@ public sealed class SceneRenderer
             uv = new Quad(uv.br, uv.tr, uv.tl, uv.bl);
         if (s.flipY)
             uv = new Quad(uv.tl, uv.bl, uv.br, uv.tr);
+        if (findingCover)
+        {
+            NoteCover(s.sprite?.picture, pos, s.color);
+            return;
+        }
         backend.DrawQuad(s.sprite?.picture, pos, uv, s.color);
         QuadsDrawn++;
     }
@@ -102,6 +150,8 @@ public sealed class SceneRenderer
             var d = b - a;
             var len = d.Length();
             if (len < 1e-4f)
+                continue;
+            if (Skip())
                 continue;
             var n = new Vector2(-d.Y, d.X) / len;
             var c = Color.Lerp(l.color, l.endColor, (t0 + t1) * 0.5f);
@@ -150,7 +200,8 @@ public sealed class SceneRenderer
             DrawTree(list[i], m, alpha);
         if (pushed)
         {
-            backend.PopClip();
+            if (!findingCover)
+                backend.PopClip();
             clips.Pop();
         }
     }
@@ -164,7 +215,8 @@ public sealed class SceneRenderer
         if (clips.Count > 0)
             screen = screen.Intersect(clips.Peek());
         clips.Push(screen);
-        backend.PushClip(screen);
+        if (!findingCover)
+            backend.PushClip(screen);
     }
 
     static Quad SpriteUv(Sprite? s, float u0, float v0, float u1, float v1)
@@ -182,7 +234,14 @@ public sealed class SceneRenderer
 
     void Emit(Picture? pic, in Affine2D m, float x0, float y0, float x1, float y1, in Quad uv, Color c)
     {
+        if (Skip() && !findingCover)
+            return;
         var pos = new Quad(m.Apply(new Vector2(x0, y0)), m.Apply(new Vector2(x0, y1)), m.Apply(new Vector2(x1, y1)), m.Apply(new Vector2(x1, y0)));
+        if (findingCover)
+        {
+            NoteCover(pic, pos, c);
+            return;
+        }
         backend.DrawQuad(pic, pos, uv, c);
         QuadsDrawn++;
     }
@@ -303,6 +362,8 @@ public sealed class SceneRenderer
         var c = new Vector2(0.5f, 0.5f);
         for (var i = 0; i + 1 < n; i++)
         {
+            if (Skip())
+                continue;
             var a0 = start + cuts[i] * (img.fillClockwise ? 1 : -1);
             var a1 = start + cuts[i + 1] * (img.fillClockwise ? 1 : -1);
             var p0 = SquarePoint(a0);
@@ -330,6 +391,13 @@ public sealed class SceneRenderer
 
     void DrawText(Text txt, in Affine2D m, float alpha)
     {
+        if (Skip())
+        {
+            // Laid out even when hidden, so its new characters are measured (and so rasterised) as before.
+            if (findingCover)
+                txt.GetGlyphs();
+            return;
+        }
         var glyphs = txt.GetGlyphs();
         if (glyphs.Length == 0)
             return;
@@ -374,6 +442,8 @@ public sealed class SceneRenderer
         var br = place[2].position;
         if (g.picture == null || (tl - br).LengthSquared() < 1e-6f)
             return;
+        // Part of its text's item: drawn when the text is.
+        itemIndex--;
         var center = (tl + br) * 0.5f;
         // The place is as wide as the picture and a line high.
         var half = new Vector2(g.width * 0.5f, g.size * 0.5f);
