@@ -69,7 +69,7 @@ public static class Program
 
     /// <summary>
     /// Logs how long the start took, from the process's start: the first frame, and the first
-    /// frame of the main screen once a map has loaded ("SceneInitOver").
+    /// frame of the main screen once the first map has loaded and the loading screen has gone.
     /// </summary>
     static Action WithStartTimes(GameWorld world, Logger log, Action boot) => () =>
     {
@@ -82,13 +82,8 @@ public static class Program
         {
             yield return null;
             log.Info($"Start: first frame {Ms():0} ms after the process started.");
-            var mainReady = false;
-            Game.framework.EventCenter.GetInstance().AddEventListener(Game.gameflow.StartUpKeys.SceneInitOver, () => mainReady = true);
-            while (!mainReady)
-                yield return null;
-            // The frame after the map's load is the first the player can play.
-            yield return null;
-            log.Info($"Start: main screen playable {Ms():0} ms after the process started.");
+            // Only watched: the loading screen's own callback on the map's load must stay its own.
+            world.Tasks.Start(Game.gameflow.MainScreenWatch.WhenPlayable(() => log.Info($"Start: main screen playable {Ms():0} ms after the process started.")));
         }
     };
 

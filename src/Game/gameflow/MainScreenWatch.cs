@@ -1,0 +1,31 @@
+using System.Collections;
+using Engine;
+using Game.framework;
+
+namespace Game.gameflow;
+
+/// <summary>
+/// Tells an onlooker, such as the start-time log, when the main screen first becomes playable:
+/// the frame after the loading screen has gone with the main screen up beneath it. It only looks,
+/// once a frame, and registers nothing: the one-shot callback "SceneInitOver" belongs to the
+/// loading screen, and a second waiter under that name would either be ignored or, registered
+/// first, keep the loading screen's own callback out and leave the screen up for good.
+/// </summary>
+public static class MainScreenWatch
+{
+    /// <summary>True once the main screen is open and the loading screen is not.</summary>
+    public static bool IsMainScreenUp()
+    {
+        var ui = GameWorld.Current.GetSingleton<UIMgr>();
+        return ui?.MainPanel() != null && ui.GetPanel<LoadingPanel>(StartUpKeys.LoadingPanel) == null;
+    }
+
+    /// <summary>A task for <see cref="TaskRunner"/>: waits for the main screen, then one frame more, then calls playable.</summary>
+    public static IEnumerator WhenPlayable(Action playable)
+    {
+        while (!IsMainScreenUp())
+            yield return null;
+        yield return null;
+        playable();
+    }
+}
