@@ -48,6 +48,45 @@ public class ControlTests
     }
 
     [Fact]
+    public void APopupGoneOnItsClickOrMidPressLeavesTheNextPressToTheControlBeneath()
+    {
+        using var t = new TestWorld();
+        var canvas = t.Canvas();
+        var clicks = 0;
+        MakeButton(canvas, "under", 0, 0).onClick.AddListener(() => clicks++);
+        GameObject Popup()
+        {
+            var popup = MakeButton(canvas, "popup", 0, 0, 700, 1200);
+            popup.onClick.AddListener(() => GameObject.Destroy(popup.gameObject));
+            t.Step();
+            return popup.gameObject;
+        }
+        var at = TestWorld.Screen(0, 0);
+        void QuickClick()
+        {
+            // Pressed and let go within one frame.
+            t.World.Input.SetPointer(at, true);
+            t.World.Input.SetPointer(at, false);
+            t.Step();
+        }
+
+        var first = Popup();
+        QuickClick();
+        Assert.True(first.IsDestroyed);
+        QuickClick();
+        Assert.Equal(1, clicks);
+
+        var second = Popup();
+        Press(t, at, true);
+        GameObject.Destroy(second);
+        t.Step();
+        Press(t, at, false);
+        Assert.Equal(1, clicks);
+        t.Host.ClickAt(at);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void RelayAndButtonOnOneObjectBothHearTheClick()
     {
         using var t = new TestWorld();

@@ -54,6 +54,13 @@ public sealed class DropSettingPanel : BasePanel
         }
     }
 
+    /// <summary>The close button in the corner shuts the panel, as a tap on the mask around it does.</summary>
+    protected override void OnClick(string btnName)
+    {
+        if (btnName == "close")
+            UIMgr.GetInstance().HidePanel(PanelNameConst);
+    }
+
     static bool[] StoredFlags() => PlayerInfoMgr.GetInstance().playerInfo.DropSetInfo ?? [];
 
     /// <summary>Flag i takes the switch's value and the record is saved.</summary>

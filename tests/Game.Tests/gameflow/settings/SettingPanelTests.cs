@@ -116,6 +116,24 @@ public class SettingPanelTests
         Assert.Null(UIMgr.GetInstance().GetPanel<SettingPanel>(SettingsKeys.SettingPanel));
     }
 
+    [Fact]
+    public void TheDropSettingsCrossClosesThemAndTheScreensCrossThenClosesAtTheFirstPress()
+    {
+        using var bed = new SettingsBed();
+        Game.battle.ScreenTemplates.Register(bed.World);
+        var ui = UIMgr.GetInstance();
+        var panel = bed.Open<SettingPanel>(SettingsKeys.SettingPanel)!;
+        bed.Press(panel, "dropsetting");
+        Assert.True(bed.Boot.W.Host.StepUntil(() => ui.GetPanel<BasePanel>(SettingsKeys.DropSettingPanel) != null, 10));
+        bed.Boot.W.Step(2);
+
+        bed.Press(ui.GetPanel<BasePanel>(SettingsKeys.DropSettingPanel)!, "close");
+        Assert.Null(ui.GetPanel<BasePanel>(SettingsKeys.DropSettingPanel));
+        bed.Press(panel, "close");
+        Assert.Null(ui.GetPanel<SettingPanel>(SettingsKeys.SettingPanel));
+        Assert.Empty(bed.Boot.W.Errors);
+    }
+
     [Theory]
     [InlineData("hangup", SettingsKeys.HeiPing)]
     [InlineData("dropsetting", SettingsKeys.DropSettingPanel)]
