@@ -25,27 +25,17 @@ public sealed class AttrReamlBaby : BasePanel
     public readonly CommonList<AttrDesc, AttrAddStruct> attrList = new();
     public List<AttrAddStruct> attrAddStructs = [];
 
-    readonly Action onAttr;
-    bool listening;
+    readonly EventSubscription onAttr;
 
-    public AttrReamlBaby() => onAttr = Redraw;
+    public AttrReamlBaby() => onAttr = EventSubscription.Of(EventDefine.UpdateReamlBabyAttr, Redraw);
 
     protected override void OnEnable()
     {
         Redraw();
-        if (listening)
-            return;
-        listening = true;
-        EventCenter.GetInstance().AddEventListener(EventDefine.UpdateReamlBabyAttr, onAttr);
+        onAttr.Listen();
     }
 
-    protected override void OnDisable()
-    {
-        if (!listening)
-            return;
-        listening = false;
-        EventCenter.GetInstance().RemoveEventListener(EventDefine.UpdateReamlBabyAttr, onAttr);
-    }
+    protected override void OnDisable() => onAttr.Stop();
 
     /// <summary>Rows, count, caption and the cost of the next refine, all from the record as it is now.</summary>
     public void Redraw()

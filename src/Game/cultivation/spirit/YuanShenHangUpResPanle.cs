@@ -18,10 +18,10 @@ public sealed class YuanShenHangUpResPanle : BasePanel
     public readonly CommonList<BaseItem, ItemInfo> rewardList = new();
     public readonly CommonList<BaseItem, ItemInfo> rewardList2 = new();
 
-    readonly Action onTally;
-    bool listening, ended;
+    readonly EventSubscription onTally;
+    bool ended;
 
-    public YuanShenHangUpResPanle() => onTally = FillNew;
+    public YuanShenHangUpResPanle() => onTally = EventSubscription.Of(EventDefine.UpdateYuanShenHangUpResPanle, FillNew);
 
     public override IEnumerable<string> RequiredControls => ["ok", "no"];
 
@@ -31,10 +31,7 @@ public sealed class YuanShenHangUpResPanle : BasePanel
         if (content != null)
             rewardList.InitInfo(PlayerInfoMgr.GetInstance().playerInfo.YuanShenHangUpRewars, ResMgr.Panel_Url + CellTemplates.BaseItem, content, 0, 1);
         FillNew();
-        if (listening)
-            return;
-        listening = true;
-        EventCenter.GetInstance().AddEventListener(EventDefine.UpdateYuanShenHangUpResPanle, onTally);
+        onTally.Listen();
     }
 
     public override void HideMe()
@@ -43,13 +40,7 @@ public sealed class YuanShenHangUpResPanle : BasePanel
         base.HideMe();
     }
 
-    void StopListening()
-    {
-        if (!listening)
-            return;
-        listening = false;
-        EventCenter.GetInstance().RemoveEventListener(EventDefine.UpdateYuanShenHangUpResPanle, onTally);
-    }
+    void StopListening() => onTally.Stop();
 
     void FillNew()
     {

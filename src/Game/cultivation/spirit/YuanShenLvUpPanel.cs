@@ -32,27 +32,18 @@ public sealed class YuanShenLvUpPanel : BasePanel
     public Text? talent;
     public Image? expbar;
 
-    readonly Action onSkill;
-    bool listening, cellsMade;
+    readonly EventSubscription onSkill;
+    bool cellsMade;
 
-    public YuanShenLvUpPanel() => onSkill = UpDatePanel;
+    public YuanShenLvUpPanel() => onSkill = EventSubscription.Of(EventDefine.SkillInfoChange, UpDatePanel);
 
     protected override void OnEnable()
     {
         UpDatePanel();
-        if (listening)
-            return;
-        listening = true;
-        EventCenter.GetInstance().AddEventListener(EventDefine.SkillInfoChange, onSkill);
+        onSkill.Listen();
     }
 
-    protected override void OnDisable()
-    {
-        if (!listening)
-            return;
-        listening = false;
-        EventCenter.GetInstance().RemoveEventListener(EventDefine.SkillInfoChange, onSkill);
-    }
+    protected override void OnDisable() => onSkill.Stop();
 
     public void UpDatePanel()
     {

@@ -20,7 +20,8 @@ public sealed class EquipSheetPanel : BasePanel
     public int index = 1;
 
     Text? sheetName;
-    bool listening, maskWired;
+    bool maskWired;
+    EventSubscription? onEquip;
 
     public BagItem?[] Cells => [Weapon, Clothes, Ring, Necklace, Belt, Shoes];
 
@@ -44,32 +45,21 @@ public sealed class EquipSheetPanel : BasePanel
         }
         index = Math.Clamp(LoadoutRules.Page, 1, LoadoutRules.Pages);
         UpdateEquipPanel();
-        if (!listening)
-        {
-            listening = true;
-            EventCenter.GetInstance().AddEventListener(EventDefine.UpdateEquipPanel, UpdateEquipPanel);
-        }
+        (onEquip ??= EventSubscription.Of(EventDefine.UpdateEquipPanel, UpdateEquipPanel)).Listen();
     }
 
     public override void HideMe()
     {
         base.HideMe();
-        Leave();
+        onEquip?.Stop();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Leave();
+        onEquip?.Stop();
     }
 
-    void Leave()
-    {
-        if (!listening)
-            return;
-        listening = false;
-        EventCenter.GetInstance().RemoveEventListener(EventDefine.UpdateEquipPanel, UpdateEquipPanel);
-    }
 
     /// <summary>Draws the browsed page: each slot's piece, or the placeholder of its kind.</summary>
     public void UpdateEquipPanel()

@@ -28,7 +28,7 @@ public sealed class NpcDetails : BasePanel, INpcPanel
     public RewardList? rewardList;
 
     EventTabs? tabs;
-    NpcEventListener? npcEvents;
+    EventSubscription? npcEvents;
 
     public override IEnumerable<string> RequiredControls =>
         ["close", "BtnFavor", "btn_common", "btn_choose", "desctitle", "Commondesc", "buffdesc", "daytitle", "daydesc", "TeacherChoosedesc", .. NpcHeader.Controls];
@@ -36,7 +36,7 @@ public sealed class NpcDetails : BasePanel, INpcPanel
     public override void ShowMe()
     {
         base.ShowMe();
-        (npcEvents ??= new(RefreshEventDesc)).Listen();
+        (npcEvents ??= EventSubscription.Of<int>(EventDefine.NpcEvent, RefreshEventDesc)).Listen();
     }
 
     public override void HideMe()

@@ -21,7 +21,7 @@ public sealed class TaskXuanShangPanel : BasePanel
     public SelectGroup? taskGroup;
 
     EventTabs? tabs;
-    NpcEventListener? npcEvents;
+    EventSubscription? npcEvents;
 
     public override IEnumerable<string> RequiredControls => ["close", .. NpcHeader.Controls];
 
@@ -29,7 +29,7 @@ public sealed class TaskXuanShangPanel : BasePanel
     {
         base.ShowMe();
         InitInfo();
-        (npcEvents ??= new(RefreshEventDesc)).Listen();
+        (npcEvents ??= EventSubscription.Of<int>(EventDefine.NpcEvent, RefreshEventDesc)).Listen();
     }
 
     public override void HideMe()
