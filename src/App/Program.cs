@@ -83,7 +83,7 @@ public static class Program
             yield return null;
             log.Info($"Start: first frame {Ms():0} ms after the process started.");
             // Only watched: the loading screen's own callback on the map's load must stay its own.
-            world.Tasks.Start(Game.gameflow.MainScreenWatch.WhenPlayable(() => log.Info($"Start: main screen playable {Ms():0} ms after the process started.")));
+            world.Tasks.Start(Game.gameflow.MainScreenWatch.Milestones(step => log.Info($"Start: {step} {Ms():0} ms after the process started.")));
         }
     };
 

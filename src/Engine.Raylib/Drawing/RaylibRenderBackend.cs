@@ -92,13 +92,50 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
             lastTexture = 0;
-            BatchedQuad(texture, tint, a, position, uv);
+            if (!PixelForPixel(picture, position, uv, tint))
+                BatchedQuad(texture, tint, a, position, uv);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             lastTexture = 0;
             return;
         }
         BatchedQuad(texture, tint, a, position, uv);
+    }
+
+    /// <summary>
+    /// An upright opaque picture shown whole is drawn from a copy resampled to its size in window
+    /// pixels, placed on whole pixels, unfiltered. False when the quad is not such a one.
+    /// </summary>
+    bool PixelForPixel(Picture picture, in Quad position, in Quad uv, EngineColor tint)
+    {
+        const float eps = 0.01f;
+        if (MathF.Abs(position.bl.X - position.tl.X) > eps || MathF.Abs(position.br.X - position.tr.X) > eps
+            || MathF.Abs(position.bl.Y - position.br.Y) > eps || MathF.Abs(position.tl.Y - position.tr.Y) > eps
+            || uv.tl != Vector2.Zero || uv.br != Vector2.One || position.bl.X > position.br.X || position.bl.Y > position.tl.Y)
+            return false;
+        var x0 = MathF.Round(box.OffsetX + position.bl.X * box.Scale);
+        var x1 = MathF.Round(box.OffsetX + position.br.X * box.Scale);
+        var y0 = MathF.Round(box.OffsetY + (Screen.Height - position.tl.Y) * box.Scale);
+        var y1 = MathF.Round(box.OffsetY + (Screen.Height - position.bl.Y) * box.Scale);
+        var texture = textures.GetResized(picture, (int)(x1 - x0), (int)(y1 - y0));
+        if (texture == 0)
+            return false;
+        Count(texture, (x1 - x0) * (y1 - y0));
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, tint.A8);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(x1, y0);
+        Rlgl.End();
+        QuadsDrawn++;
+        return true;
     }
 
     void SolidOnGlyphPage(in Quad position, EngineColor tint, byte alpha) =>
@@ -154,6 +191,30 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         if (bold)
             GlyphQuad(g, px + MathF.Max(1f, size * s / 24f), py, pw, ph, color, alpha);
         GlyphsDrawn++;
+    }
+
+    public void DrawGlyphOutline(int codepoint, float x, float top, float size, float width, EngineColor color, bool bold)
+    {
+        var alpha = color.A8;
+        if (alpha == 0 || size <= 0 || width <= 0)
+            return;
+        var perEm = glyphs.RasterPixelsPerEm;
+        var radius = perEm > 0 ? (int)MathF.Round(width / size * perEm) : 0;
+        if (!glyphs.TryGetOutline(codepoint, radius, out var g))
+        {
+            // Until the grown glyph is there (or when it is too thick): copies around the glyph.
+            IRenderBackend.DrawOutlineByCopies(this, codepoint, x, top, size, width, color, bold);
+            return;
+        }
+        var s = box.Scale;
+        var px = box.OffsetX + (x + g.Left * size) * s;
+        var py = MathF.Round(box.OffsetY + (Screen.Height - top) * s) + g.Top * size * s;
+        var pw = g.Width * size * s;
+        var ph = g.Height * size * s;
+        glyphPage = 0;
+        GlyphQuad(g, px, py, pw, ph, color, alpha);
+        if (bold)
+            GlyphQuad(g, px + MathF.Max(1f, size * s / 24f), py, pw, ph, color, alpha);
     }
 
     void GlyphQuad(in GlyphSlot g, float x, float y, float w, float h, EngineColor c, byte alpha)

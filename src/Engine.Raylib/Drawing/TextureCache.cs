@@ -13,6 +13,7 @@ sealed unsafe class TextureCache : IDisposable
     const int UnusedFramesBeforeEvict = 1800;
 
     readonly Dictionary<int, Entry> entries = new();
+    readonly Dictionary<int, Entry> resized = new();
     Picture? lastPicture;
     Entry? lastEntry;
     int frame;
@@ -40,6 +41,42 @@ sealed unsafe class TextureCache : IDisposable
         lastPicture = picture;
         lastEntry = e;
         return e.Texture.Id;
+    }
+
+    /// <summary>
+    /// The picture resampled once to a size in window pixels, for drawing it pixel for pixel
+    /// without filtering (large opaque backdrops: the software renderer copies such a quad far
+    /// faster than it filters a scaled one). Returns 0 when the picture is not such a backdrop.
+    /// </summary>
+    public uint GetResized(Picture picture, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || width > picture.Width * 2 || height > picture.Height * 2)
+            return 0;
+        if (!resized.TryGetValue(picture.Id, out var e) || e.Version != picture.Version || e.Texture.Width != width || e.Texture.Height != height)
+        {
+            if (e != null)
+                Raylib.UnloadTexture(e.Texture);
+            e = new Entry { Texture = UploadResized(picture, width, height), Version = picture.Version, Opaque = true };
+            resized[picture.Id] = e;
+        }
+        e.LastUsed = frame;
+        return e.Texture.Id;
+    }
+
+    static Texture2D UploadResized(Picture picture, int width, int height)
+    {
+        Texture2D texture;
+        fixed (byte* px = picture.Pixels)
+        {
+            var source = new Image { Data = px, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = Raylib.ImageCopy(source);
+            Raylib.ImageResize(ref image, width, height);
+            texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     /// <summary>True when the picture last asked for (<see cref="Get"/>) has no transparent pixel.</summary>
@@ -87,6 +124,13 @@ sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadTexture(e.Texture);
             entries.Remove(id);
         }
+        foreach (var (id, e) in resized)
+        {
+            if (frame - e.LastUsed <= UnusedFramesBeforeEvict)
+                continue;
+            Raylib.UnloadTexture(e.Texture);
+            resized.Remove(id);
+        }
         lastPicture = null;
         lastEntry = null;
     }
@@ -96,6 +140,9 @@ sealed unsafe class TextureCache : IDisposable
         foreach (var e in entries.Values)
             Raylib.UnloadTexture(e.Texture);
         entries.Clear();
+        foreach (var e in resized.Values)
+            Raylib.UnloadTexture(e.Texture);
+        resized.Clear();
         lastPicture = null;
         lastEntry = null;
     }

@@ -38,7 +38,14 @@ sealed unsafe class GlyphAtlas : IGlyphSource
     readonly HashSet<int> pending = new();
     readonly List<int> pendingOrder = new();
     readonly List<AtlasPage> pages = new();
-    readonly List<(int codepoint, int page, GlyphSlot slot)> placed = new();
+    readonly List<(int key, int page, GlyphSlot slot)> placed = new();
+    /// <summary>Grown glyphs by codepoint and radius (<see cref="OutlineKey"/>).</summary>
+    readonly Dictionary<long, GlyphSlot> outlines = new();
+    readonly HashSet<long> pendingOutlines = new();
+    readonly List<long> pendingOutlineOrder = new();
+
+    /// <summary>The largest outline radius grown, in raster pixels; thicker outlines are drawn as copies.</summary>
+    public const int MaxOutlineRadius = 16;
 
     public GlyphAtlas(SfntFile font, Logger log)
     {
@@ -62,6 +69,23 @@ sealed unsafe class GlyphAtlas : IGlyphSource
     }
 
     public float LineHeightEm { get; }
+    public float RasterPixelsPerEm => pixelsPerEm;
+
+    static long OutlineKey(int codepoint, int radius) => ((long)radius << 32) | (uint)codepoint;
+
+    public bool TryGetOutline(int codepoint, int radius, out GlyphSlot slot)
+    {
+        slot = default;
+        if (radius < 1 || radius > MaxOutlineRadius)
+            return false;
+        var key = OutlineKey(codepoint, radius);
+        if (outlines.TryGetValue(key, out slot))
+            return slot.Texture != 0;
+        // Grown from the glyph itself, so only once the glyph is there.
+        if (slots.TryGetValue(codepoint, out var g) && g.Texture != 0 && pendingOutlines.Add(key))
+            pendingOutlineOrder.Add(key);
+        return false;
+    }
     public Vector2? WhiteTexel { get; } = new Vector2(Padding + WhiteBlock * 0.5f, Padding + WhiteBlock * 0.5f) / PageSize;
     public int Version { get; private set; }
     public int GlyphCount => slots.Count;
@@ -115,14 +139,68 @@ sealed unsafe class GlyphAtlas : IGlyphSource
 
     public bool AddPending()
     {
-        if (pendingOrder.Count == 0)
+        if (pendingOrder.Count == 0 && pendingOutlineOrder.Count == 0)
             return false;
-        var batch = pendingOrder.ToArray();
-        pendingOrder.Clear();
-        pending.Clear();
-        Rasterise(batch);
+        if (pendingOrder.Count > 0)
+        {
+            var batch = pendingOrder.ToArray();
+            pendingOrder.Clear();
+            pending.Clear();
+            Rasterise(batch);
+        }
+        if (pendingOutlineOrder.Count > 0)
+        {
+            var batch = pendingOutlineOrder.ToArray();
+            pendingOutlineOrder.Clear();
+            pendingOutlines.Clear();
+            RasteriseOutlines(batch);
+        }
         Version++;
         return true;
+    }
+
+    /// <summary>Rasterises the glyphs of outlines asked for again and grows each by its radius.</summary>
+    void RasteriseOutlines(long[] keys)
+    {
+        var codepoints = new int[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+            codepoints[i] = (int)(uint)keys[i];
+        var glyphs = (GlyphInfo*)RasteriseChunk(font.Data, codepoints, 0, codepoints.Length);
+        if (glyphs == null)
+        {
+            foreach (var k in keys)
+                outlines[k] = default;
+            return;
+        }
+        placed.Clear();
+        try
+        {
+            for (var i = 0; i < keys.Length; i++)
+                PlaceOutline(keys[i], (int)(keys[i] >> 32), glyphs[i]);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+        }
+        UploadDirtyPages();
+        foreach (var (key, page, s) in placed)
+            outlines[OutlineKey(key & 0xFFFFFF, key >> 24)] = s;
+        placed.Clear();
+    }
+
+    void PlaceOutline(long key, int radius, in GlyphInfo glyph)
+    {
+        var image = glyph.Image;
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
+        {
+            outlines[key] = default;
+            return;
+        }
+        var grown = GlyphGrowth.Grow(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width, image.Height, radius);
+        var w = image.Width + 2 * radius;
+        var h = image.Height + 2 * radius;
+        fixed (byte* g = grown)
+            PlaceBitmap((int)(uint)key | radius << 24, g, w, h, glyph.OffsetX - radius, glyph.OffsetY - radius);
     }
 
     /// <summary>Characters per rasterising thread below which one thread does it all.</summary>
@@ -164,13 +242,23 @@ sealed unsafe class GlyphAtlas : IGlyphSource
                 Raylib.UnloadFontData(glyphs, count);
             }
         }
+        UploadDirtyPages();
+        foreach (var (cp, page, s) in placed)
+            slots[cp] = s;
+        placed.Clear();
+    }
+
+    /// <summary>Uploads the changed pages; the glyphs placed on them learn their texture then.</summary>
+    void UploadDirtyPages()
+    {
         foreach (var page in pages)
             if (page.Dirty)
                 Upload(page);
-        // Glyphs learn their texture once their page is on the GPU.
-        foreach (var (cp, page, s) in placed)
-            slots[cp] = new GlyphSlot(pages[page].Texture.Id, s.U0, s.V0, s.U1, s.V1, s.Left, s.Top, s.Width, s.Height);
-        placed.Clear();
+        for (var i = 0; i < placed.Count; i++)
+        {
+            var (key, page, s) = placed[i];
+            placed[i] = (key, page, new GlyphSlot(pages[page].Texture.Id, s.U0, s.V0, s.U1, s.V1, s.Left, s.Top, s.Width, s.Height));
+        }
     }
 
     static nint RasteriseChunk(byte[] data, int[] codepoints, int start, int count)
@@ -183,16 +271,19 @@ sealed unsafe class GlyphAtlas : IGlyphSource
     void Place(int codepoint, in GlyphInfo glyph)
     {
         var image = glyph.Image;
-        var w = image.Width;
-        var h = image.Height;
-        if (image.Data == null || w <= 0 || h <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
         {
             slots[codepoint] = default;
             return;
         }
+        PlaceBitmap(codepoint, (byte*)image.Data, image.Width, image.Height, glyph.OffsetX, glyph.OffsetY);
+    }
+
+    /// <summary>Copies a coverage bitmap onto a page; its slot is noted under key for the upload.</summary>
+    void PlaceBitmap(int key, byte* src, int w, int h, int offsetX, int offsetY)
+    {
         var (pageIndex, x, y) = Allocate(w + 2 * Padding, h + 2 * Padding);
         var page = pages[pageIndex];
-        var src = (byte*)image.Data;
         fixed (byte* pixels = page.Pixels)
         {
             for (var row = 0; row < h; row++)
@@ -206,10 +297,10 @@ sealed unsafe class GlyphAtlas : IGlyphSource
         }
         page.Dirty = true;
         float gx = x + Padding, gy = y + Padding;
-        placed.Add((codepoint, pageIndex, new GlyphSlot(
+        placed.Add((key, pageIndex, new GlyphSlot(
             0,
             (gx - Bleed) / PageSize, (gy - Bleed) / PageSize, (gx + w + Bleed) / PageSize, (gy + h + Bleed) / PageSize,
-            (glyph.OffsetX - Bleed) / pixelsPerEm, (lineTopPixels + glyph.OffsetY - Bleed) / pixelsPerEm,
+            (offsetX - Bleed) / pixelsPerEm, (lineTopPixels + offsetY - Bleed) / pixelsPerEm,
             (w + 2 * Bleed) / pixelsPerEm, (h + 2 * Bleed) / pixelsPerEm)));
     }
 
@@ -283,6 +374,7 @@ sealed unsafe class GlyphAtlas : IGlyphSource
                 Raylib.UnloadTexture(p.Texture);
         pages.Clear();
         slots.Clear();
+        outlines.Clear();
     }
 
     sealed class AtlasPage

@@ -22,6 +22,17 @@ interface IGlyphSource : IDisposable
     float LineHeightEm { get; }
     /// <summary>A drawable glyph, or false (and it is asked for) when it is not in the atlas yet.</summary>
     bool TryGetGlyph(int codepoint, out GlyphSlot slot);
+    /// <summary>
+    /// The glyph grown by a radius in raster pixels (its outline, drawn under it), or false (and
+    /// it is asked for) when it is not in the atlas yet or the source has none.
+    /// </summary>
+    bool TryGetOutline(int codepoint, int radius, out GlyphSlot slot)
+    {
+        slot = default;
+        return false;
+    }
+    /// <summary>Pixels per em of the rasterised glyphs (0 when they are not rasterised from a font).</summary>
+    float RasterPixelsPerEm => 0f;
     /// <summary>Adds the glyphs asked for since the last call; true when any were added.</summary>
     bool AddPending();
     /// <summary>Where every glyph texture is solid white, if it has such a spot (plain-colour quads can use it).</summary>

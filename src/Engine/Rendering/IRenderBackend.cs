@@ -19,6 +19,28 @@ public interface IRenderBackend
     /// <summary>A glyph whose line top is at (x, top), at a font size in screen units.</summary>
     void DrawGlyph(int codepoint, float x, float top, float size, Color color, bool bold);
 
+    /// <summary>
+    /// The outline of a glyph drawn with <see cref="DrawGlyph"/>: the glyph grown by width screen
+    /// units on every side, in one colour (the glyph itself is drawn over it). By default the
+    /// glyph is drawn eight times around its place; a backend with grown glyphs draws one.
+    /// </summary>
+    void DrawGlyphOutline(int codepoint, float x, float top, float size, float width, Color color, bool bold) =>
+        DrawOutlineByCopies(this, codepoint, x, top, size, width, color, bold);
+
+    /// <summary>An outline as eight copies of the glyph around its place.</summary>
+    static void DrawOutlineByCopies(IRenderBackend b, int codepoint, float x, float top, float size, float width, Color color, bool bold)
+    {
+        var d = width * 0.7f;
+        b.DrawGlyph(codepoint, x - width, top, size, color, bold);
+        b.DrawGlyph(codepoint, x + width, top, size, color, bold);
+        b.DrawGlyph(codepoint, x, top - width, size, color, bold);
+        b.DrawGlyph(codepoint, x, top + width, size, color, bold);
+        b.DrawGlyph(codepoint, x - d, top - d, size, color, bold);
+        b.DrawGlyph(codepoint, x + d, top + d, size, color, bold);
+        b.DrawGlyph(codepoint, x - d, top + d, size, color, bold);
+        b.DrawGlyph(codepoint, x + d, top - d, size, color, bold);
+    }
+
     /// <summary>Restricts drawing to a screen rectangle until the matching pop (nested clips intersect).</summary>
     void PushClip(Rect screenRect);
     void PopClip();

@@ -408,15 +408,13 @@ public sealed class SceneRenderer
         {
             var w = txt.outlineWidth * scale;
             var col = oc.WithAlpha(oc.a * alpha);
-            Span<Vector2> offs = [new(-w, 0), new(w, 0), new(0, -w), new(0, w), new(-w * 0.7f, -w * 0.7f), new(w * 0.7f, w * 0.7f), new(-w * 0.7f, w * 0.7f), new(w * 0.7f, -w * 0.7f)];
             for (var i = 0; i < glyphs.Length; i++)
             {
                 ref readonly var g = ref glyphs[i];
                 if (g.isQuad)
                     continue;
                 var p = m.Apply(mesh[i * 4].position);
-                foreach (var o in offs)
-                    backend.DrawGlyph(g.codepoint, p.X + o.X, p.Y + o.Y, g.size * scale, col, g.bold);
+                backend.DrawGlyphOutline(g.codepoint, p.X, p.Y, g.size * scale, w, col, g.bold);
             }
         }
         for (var i = 0; i < glyphs.Length; i++)

@@ -20,6 +20,40 @@ public static class MainScreenWatch
         return ui?.MainPanel() != null && ui.GetPanel<LoadingPanel>(StartUpKeys.LoadingPanel) == null;
     }
 
+    /// <summary>True while the health notice is up.</summary>
+    public static bool IsNoticeUp() => GameWorld.Current.GetSingleton<UIMgr>()?.GetPanel<HealthyGamePanel>(StartUpKeys.HealthyGamePanel) != null;
+
+    /// <summary>True once the loading screen's enter button has started the game.</summary>
+    public static bool IsEntering() => GameWorld.Current.GetSingleton<UIMgr>()?.GetPanel<LoadingPanel>(StartUpKeys.LoadingPanel) is { isloadscene: true };
+
+    /// <summary>
+    /// A task for <see cref="TaskRunner"/> that names the start's steps as they pass: the health
+    /// notice closing, the enter button pressed, and the main screen playable (one frame after
+    /// the loading screen has gone with the main screen up beneath it).
+    /// </summary>
+    public static IEnumerator Milestones(Action<string> passed)
+    {
+        var noticeSeen = false;
+        var enterSeen = false;
+        while (!IsMainScreenUp())
+        {
+            noticeSeen |= IsNoticeUp();
+            if (noticeSeen && !IsNoticeUp())
+            {
+                passed("health notice closed");
+                noticeSeen = false;
+            }
+            if (!enterSeen && IsEntering())
+            {
+                passed("enter pressed");
+                enterSeen = true;
+            }
+            yield return null;
+        }
+        yield return null;
+        passed("main screen playable");
+    }
+
     /// <summary>A task for <see cref="TaskRunner"/>: waits for the main screen, then one frame more, then calls playable.</summary>
     public static IEnumerator WhenPlayable(Action playable)
     {
