@@ -1,11 +1,15 @@
 using System.Text;
+using Engine.Hosting;
 using Engine.RaylibHost.Drawing;
 using Raylib_cs;
 
 namespace Engine.RaylibHost;
 
-/// <summary>Copies raylib's mouse, keyboard and typed characters into the world's input each frame.</summary>
-sealed class RaylibInput
+/// <summary>
+/// Copies raylib's mouse, keyboard and typed characters into the world's input each frame,
+/// keeping every press seen since the last frame until the world has had it.
+/// </summary>
+sealed class RaylibInput : IWindowInputListener
 {
     static readonly (KeyboardKey key, KeyCode code)[] Keys =
     [
@@ -26,16 +30,47 @@ sealed class RaylibInput
     ];
 
     readonly StringBuilder typed = new();
+    readonly InputLatch latch = new();
+    Letterbox box;
+    float wheel;
+
+    /// <summary>Sees every button change, character and wheel turn from now on, where the platform allows it.</summary>
+    public void Watch(Logger log)
+    {
+        if (!GlfwInputHook.TryInstall(this, out var reason))
+            log.Info($"Mouse buttons, typed characters and the wheel are read once a frame ({reason}): a tap shorter than a frame may be missed.");
+    }
+
+    public void StopWatching() => GlfwInputHook.Remove();
+
+    void IWindowInputListener.OnButton(int button, bool held)
+    {
+        if (button == (int)MouseButton.Left && box.IsVisible)
+            latch.PointerChanged(box.ToScreen(Raylib.GetMousePosition()), held);
+    }
+
+    void IWindowInputListener.OnChar(int codepoint) => Append(codepoint);
+
+    void IWindowInputListener.OnScroll(float amount) => wheel += amount;
 
     public void Feed(InputState input, in Letterbox box)
     {
+        this.box = box;
+        var hooked = GlfwInputHook.IsInstalled;
         if (box.IsVisible)
         {
-            input.SetPointer(box.ToScreen(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
-            input.wheel = Raylib.GetMouseWheelMove();
+            // Each recorded press and release reaches the world in turn, so a tap shorter than
+            // a frame still counts; without records the button's state is read as it is now.
+            latch.FeedPointer(input, box.ToScreen(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+            input.wheel = hooked ? wheel : Raylib.GetMouseWheelMove();
         }
-        else if (input.pointerHeld)
-            input.SetPointer(input.pointerPosition, false);
+        else
+        {
+            latch.DropPointer();
+            if (input.pointerHeld)
+                input.SetPointer(input.pointerPosition, false);
+        }
+        wheel = 0;
 
         // Presses come from raylib's queue, so a tap shorter than a frame still counts.
         int pressed;
@@ -43,31 +78,36 @@ sealed class RaylibInput
         {
             foreach (var (key, code) in Keys)
                 if ((int)key == pressed)
-                    input.KeyDown(code);
+                    latch.KeyPressed(code);
         }
-        foreach (var (key, code) in Keys)
-        {
-            if (input.GetKey(code) && !Raylib.IsKeyDown(key) && !OtherKeyHolds(key, code))
-                input.KeyUp(code);
-        }
+        latch.FeedKeys(input, IsHeld);
 
-        typed.Clear();
-        Span<char> utf16 = stackalloc char[2];
+        // With the hook the characters were kept as they came (raylib's own queue holds 16).
         int ch;
         while ((ch = Raylib.GetCharPressed()) != 0)
         {
-            if (ch >= 0x20 && ch != 0x7F && Rune.IsValid(ch))
-                typed.Append(utf16[..new Rune(ch).EncodeToUtf16(utf16)]);
+            if (!hooked)
+                Append(ch);
         }
         if (typed.Length > 0)
             input.Type(typed.ToString());
+        typed.Clear();
     }
 
-    /// <summary>Two keys feed Return; it is up only when both are.</summary>
-    static bool OtherKeyHolds(KeyboardKey key, KeyCode code)
+    void Append(int ch)
+    {
+        if (ch >= 0x20 && ch != 0x7F && Rune.IsValid(ch))
+        {
+            Span<char> utf16 = stackalloc char[2];
+            typed.Append(utf16[..new Rune(ch).EncodeToUtf16(utf16)]);
+        }
+    }
+
+    /// <summary>Two keys feed Return; it is held while either is.</summary>
+    static bool IsHeld(KeyCode code)
     {
         foreach (var (k, c) in Keys)
-            if (c == code && k != key && Raylib.IsKeyDown(k))
+            if (c == code && Raylib.IsKeyDown(k))
                 return true;
         return false;
     }

@@ -38,6 +38,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (see raylib's messages above): run the game with --headless, or under xvfb-run.");
         windowOpen = true;
+        input.Watch(world.Log);
         world.SetSingleton<Engine.UI.IClipboard>(new RaylibClipboard());
         Raylib.SetWindowMinSize(WindowHost.StartWidth / 6, WindowHost.StartHeight / 6);
         // Escape belongs to the game (it closes panels), not to raylib's quit.
@@ -78,7 +79,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             frame++;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(world.Input, box);
-            var wantsShot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            var wantsShot = world.Input.GetKeyDown(KeyCode.F12);
             var now = clock.Elapsed.TotalSeconds;
             world.Step((float)Math.Clamp(now - last, 0, MaxFrameSeconds));
             last = now;
@@ -195,6 +196,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             // The clipboard goes with the window.
             if (world.GetSingleton<Engine.UI.IClipboard>() is RaylibClipboard)
                 world.SetSingleton<Engine.UI.IClipboard>(null);
+            input.StopWatching();
             Raylib.CloseWindow();
         }
         RaylibLog.Remove();
