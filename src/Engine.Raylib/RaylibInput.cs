@@ -53,9 +53,17 @@ sealed class RaylibInput : IWindowInputListener
 
     void IWindowInputListener.OnScroll(float amount) => wheel += amount;
 
+    System.Numerics.Vector2 lastMouse;
+
+    /// <summary>True when the last <see cref="Feed"/> saw the player do anything: move, press, turn the wheel or type.</summary>
+    public bool SawInput { get; private set; }
+
     public void Feed(InputState input, in Letterbox box)
     {
         this.box = box;
+        var mouse = Raylib.GetMousePosition();
+        SawInput = mouse != lastMouse || wheel != 0 || input.pointerHeld;
+        lastMouse = mouse;
         var hooked = GlfwInputHook.IsInstalled;
         if (box.IsVisible)
         {
@@ -63,6 +71,7 @@ sealed class RaylibInput : IWindowInputListener
             // a frame still counts; without records the button's state is read as it is now.
             latch.FeedPointer(input, box.ToScreen(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
             input.wheel = hooked ? wheel : Raylib.GetMouseWheelMove();
+            SawInput |= input.wheel != 0 || input.pointerHeld;
         }
         else
         {
@@ -76,6 +85,7 @@ sealed class RaylibInput : IWindowInputListener
         int pressed;
         while ((pressed = Raylib.GetKeyPressed()) != 0)
         {
+            SawInput = true;
             foreach (var (key, code) in Keys)
                 if ((int)key == pressed)
                     latch.KeyPressed(code);
@@ -90,7 +100,10 @@ sealed class RaylibInput : IWindowInputListener
                 Append(ch);
         }
         if (typed.Length > 0)
+        {
+            SawInput = true;
             input.Type(typed.ToString());
+        }
         typed.Clear();
     }
 

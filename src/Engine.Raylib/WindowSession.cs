@@ -22,6 +22,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
     readonly TextureCache textures = new();
     readonly SceneRenderer renderer = new();
     readonly FrameCapture capture = new();
+    readonly IdlePacing pacing = new();
     IGlyphSource? glyphs;
     RaylibRenderBackend? backend;
     RaylibAudioBackend? audio;
@@ -81,12 +82,17 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             input.Feed(world.Input, box);
             var wantsShot = world.Input.GetKeyDown(KeyCode.F12);
             var now = clock.Elapsed.TotalSeconds;
-            world.Step((float)Math.Clamp(now - last, 0, MaxFrameSeconds));
+            pacing.Note(now, input.SawInput);
+            // Left alone, the game takes two steps a drawing (see IdlePacing); measured runs draw every step.
+            var steps = stats == null && options.ScreenshotPath == null ? pacing.StepsPerDraw(now) : 1;
+            var delta = (float)(Math.Clamp(now - last, 0, MaxFrameSeconds * steps) / steps);
+            for (var i = 0; i < steps; i++)
+                world.Step(delta);
             last = now;
             var stepped = clock.Elapsed.TotalSeconds;
             audio?.Update();
             if (stats == null)
-                ApplyFrameRate();
+                ApplyFrameRate(steps);
             else if (frameRate != -1)
             {
                 frameRate = -1;
@@ -165,9 +171,9 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
         return c.WithAlpha(1f);
     }
 
-    void ApplyFrameRate()
+    void ApplyFrameRate(int stepsPerDraw = 1)
     {
-        var wanted = world.Time.targetFrameRate > 0 ? world.Time.targetFrameRate : DefaultFrameRate;
+        var wanted = (world.Time.targetFrameRate > 0 ? world.Time.targetFrameRate : DefaultFrameRate) / Math.Max(stepsPerDraw, 1);
         if (wanted == frameRate)
             return;
         frameRate = wanted;
