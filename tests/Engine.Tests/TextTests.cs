@@ -77,6 +77,50 @@ public class TextTests
         Assert.All(StartsOfLines(label), x => Assert.Equal(-width / 2, x, 3));
     }
 
+    // Width 100 holds five CJK characters at size 20.
+    [Theory]
+    [InlineData("一二三四五，六七", new[] { "一二三四", "五，六七" })]          // a comma never starts a line
+    [InlineData("一二三四五。」六", new[] { "一二三四", "五。」六" })]          // nor two closing marks
+    [InlineData("一二三四五！", new[] { "一二三四", "五！" })]
+    [InlineData("一二三四五）六", new[] { "一二三四", "五）六" })]
+    [InlineData("一二三四《五六》", new[] { "一二三四", "《五六》" })]          // an opening mark never ends a line
+    [InlineData("一二三「『四五", new[] { "一二三", "「『四五" })]
+    [InlineData("一二三四“五六”", new[] { "一二三四", "“五六”" })]
+    [InlineData("一二三、四五六七", new[] { "一二三、四", "五六七" })]          // marks inside a line change nothing
+    [InlineData("abcdefgh，甲乙", new[] { "abcdefgh，", "甲乙" })]             // no break before it: it stays at the end
+    public void PunctuationKeepsToItsCharacter(string text, string[] expected)
+    {
+        using var t = new TestWorld();
+        var label = Label(t, text, 100, 1000);
+        Assert.Equal(expected, Lines(label));
+    }
+
+    [Fact]
+    public void ClosingMarkStaysOnALineTooNarrowToMoveIt()
+    {
+        using var t = new TestWorld();
+        var label = Label(t, "甲。乙", 25, 1000);
+        Assert.Equal(["甲。", "乙"], Lines(label));
+    }
+
+    public static TheoryData<string, string[]> EveryMark()
+    {
+        var data = new TheoryData<string, string[]>();
+        foreach (var mark in "，。、；：？！）》」』”’】")
+            data.Add($"一二三四五{mark}六", ["一二三四", $"五{mark}六"]);
+        foreach (var mark in "（《「『“‘【")
+            data.Add($"一二三四{mark}五六", ["一二三四", $"{mark}五六"]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMark))]
+    public void NoClosingMarkStartsALineAndNoOpeningMarkEndsOne(string text, string[] expected)
+    {
+        using var t = new TestWorld();
+        Assert.Equal(expected, Lines(Label(t, text, 100, 1000)));
+    }
+
     static IEnumerable<float> StartsOfLines(Text text)
     {
         float? lastTop = null;

@@ -210,7 +210,10 @@ public class Text : Graphic
 
         // Pass 1: break into lines (index ranges) and measure each. A line may break after a
         // space (the space is not drawn at the start of the next line) and before or after a
-        // CJK character; a Latin word longer than the line breaks where it must.
+        // CJK character, except before closing or after opening punctuation
+        // (LineBreakRules); a line that overflows goes back to its last such break. A Latin
+        // word longer than the line breaks where it must; a closing mark with no break before
+        // it on its line stays at the line's end.
         var starts = LineBuffer.Starts;
         var widths = LineBuffer.Widths;
         var heights = LineBuffer.Heights;
@@ -219,6 +222,7 @@ public class Text : Graphic
         heights.Clear();
         float unwrappedMax = 0, lineW = 0, lineUnwrapped = 0, widthAtBreak = 0;
         int start = 0, breakAt = -1;
+        var prevWide = false;
         for (var i = 0; i < chars.Count; i++)
         {
             var c = chars[i];
@@ -235,6 +239,17 @@ public class Text : Graphic
             var adv = Advance(m, c);
             var wide = c.quad != null || ApproximateTextMeasurer.IsWide(c.codepoint);
             lineUnwrapped += adv;
+            if (i > start)
+            {
+                var prev = chars[i - 1].codepoint;
+                if (LineBreakRules.MayBreakBetween(prev, prevWide, c.codepoint, wide))
+                {
+                    breakAt = i;
+                    // A space before the break is not part of the line's width.
+                    widthAtBreak = prev == ' ' ? lineW - Advance(m, chars[i - 1]) : lineW;
+                }
+            }
+            prevWide = wide;
             if (wrap && i > start && lineW + adv > maxW + 0.01f)
             {
                 if (c.codepoint == ' ')
@@ -245,33 +260,24 @@ public class Text : Graphic
                     breakAt = -1;
                     continue;
                 }
-                if (!wide && breakAt > start)
+                if (breakAt > start)
                 {
                     EndLine(start, breakAt, widthAtBreak);
                     start = breakAt;
                     lineW = 0;
                     for (var k = start; k < i; k++)
                         lineW += Advance(m, chars[k]);
+                    breakAt = -1;
                 }
-                else
+                else if (!LineBreakRules.CannotStartLine(c.codepoint))
                 {
                     EndLine(start, i, lineW);
                     start = i;
                     lineW = 0;
+                    breakAt = -1;
                 }
-                breakAt = -1;
-            }
-            if (c.codepoint == ' ')
-            {
-                breakAt = i + 1;
-                widthAtBreak = lineW;
             }
             lineW += adv;
-            if (wide)
-            {
-                breakAt = i + 1;
-                widthAtBreak = lineW;
-            }
         }
         EndLine(start, chars.Count, lineW);
         unwrappedMax = MathF.Max(unwrappedMax, lineUnwrapped);

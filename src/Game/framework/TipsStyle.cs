@@ -7,6 +7,8 @@ namespace Game.framework;
 static class TipsStyle
 {
     public static readonly Color Backing = GamePalette.InkDeep.WithAlpha(0.8f);
+    /// <summary>The plate of a passing message: nearly opaque, so the words read over a busy battle.</summary>
+    public static readonly Color Plate = GamePalette.InkDeep.WithAlpha(0.94f);
     public static readonly Color BackingSoft = GamePalette.InkDeep.WithAlpha(0.6f);
     public static readonly Color GoldLine = GamePalette.Gold.WithAlpha(0.85f);
     public static readonly Color Outline = new(0.03f, 0.03f, 0.05f, 0.92f);

@@ -57,7 +57,7 @@ public static class TipsTemplates
     static GameObject BuildText()
     {
         var root = Root("TipsText", new Vector2(640, 52), out var group);
-        var bg = Plain("bg", root.transform, new Vector2(420, 52), Vector2.Zero, TipsStyle.Backing);
+        var bg = Plain("bg", root.transform, new Vector2(420, 52), Vector2.Zero, TipsStyle.Plate);
         EdgeLine(Plain("line_top", bg.transform, new Vector2(0, 2), Vector2.Zero, TipsStyle.GoldLine).rectTransform, top: true);
         EdgeLine(Plain("line_bottom", bg.transform, new Vector2(0, 2), Vector2.Zero, TipsStyle.GoldLine).rectTransform, top: false);
         var tip = root.AddComponent<TipsText>();

@@ -8,7 +8,8 @@ namespace Game.framework;
 /// <summary>
 /// A floating text: the plain tip of "TipsText" and every damage number. It pops in over
 /// <see cref="ScaleTime"/>, rises <see cref="MoveSpeed"/> world units a frame until
-/// <see cref="MoveTime"/>, fading over its last moments, and then goes back to its pool.
+/// <see cref="MoveTime"/> and then goes back to its pool. A damage number fades over its last
+/// moments; a plain message stays fully opaque for its short life, so it can be read.
 /// </summary>
 public class TipsText : Behaviour
 {
@@ -29,6 +30,9 @@ public class TipsText : Behaviour
     /// <summary>Fades the tip out; set by the template.</summary>
     public CanvasGroup? group;
 
+    /// <summary>Whether it fades over the last part of its life: damage numbers do, plain messages do not.</summary>
+    public bool fades = true;
+
     /// <summary>The banner behind a plain text, fitted to the text; absent on damage numbers.</summary>
     public RectTransform? backing;
 
@@ -44,6 +48,7 @@ public class TipsText : Behaviour
         text.fontSize = 24;
         text.color = Color.white;
         color = Color.white;
+        fades = false;
         if (backing != null)
             backing.sizeDelta = new Vector2(MathF.Max(240, text.preferredWidth + 96), backing.sizeDelta.Y);
         Begin();
@@ -60,6 +65,7 @@ public class TipsText : Behaviour
         MoveTime = DefaultMoveTime;
         MoveSpeed = DefaultMoveSpeed;
         time = 0;
+        fades = true;
         text.text = text_tips;
         switch (tips_type)
         {
@@ -139,7 +145,7 @@ public class TipsText : Behaviour
         {
             transform.position += new Vector3(0, MoveSpeed, 0);
             if (group != null)
-                group.alpha = TipsMotion.FadeOut(time, MoveTime);
+                group.alpha = fades ? TipsMotion.FadeOut(time, MoveTime) : 1;
         }
         else
         {

@@ -54,6 +54,27 @@ public class TipsAnimationTests
     }
 
     [Fact]
+    public void APlainMessageStaysOpaqueOnAnOpaquePlateForItsWholeLife()
+    {
+        using var w = TipsKit.NewWorld();
+        TipsKit.OpenFight(w);
+        CommonTipsMgr.CreateTips("敬请期待！", E_Tips_Type.OnlyText, E_Channel_Type.Common);
+        var go = TipsKit.WaitShown(w, ResMgr.Panel_Url + "TipsText");
+        var tip = go.GetComponent<TipsText>()!;
+        Assert.True(tip.backing!.GetComponent<Engine.UI.Image>()!.color.a >= 0.9f, "the plate hides the battle behind the words");
+        Assert.NotNull(tip.text.outlineColor);
+        var alphas = new List<float>();
+        while (go.activeInHierarchy && alphas.Count < 60)
+        {
+            w.Step();
+            if (go.activeInHierarchy)
+                alphas.Add(tip.group!.alpha);
+        }
+        Assert.NotEmpty(alphas);
+        Assert.All(alphas, a => Assert.Equal(1, a));
+    }
+
+    [Fact]
     public void TheFadeLeavesTheTipOpaqueUntilItsLastPart()
     {
         Assert.Equal(1, TipsMotion.FadeOut(0, 0.5f));

@@ -14,7 +14,7 @@ namespace Game.battle;
 /// an icon arrives on time even if it is still short of its goal. While the game clock stands
 /// still (time scale 0) the icon stands still too.
 /// </summary>
-public sealed class DropItem : BasePanel
+public sealed partial class DropItem : BasePanel
 {
     /// <summary>The scale the icons grow to when they land and shrink from on their way to the player.</summary>
     public const float RestScale = 0.7f;
@@ -64,6 +64,7 @@ public sealed class DropItem : BasePanel
         itemPic = GetControl<Image>("ItemPic");
         itemName = GetControl<Text>("ItemName");
         itemChar = GetControl<Text>("ItemChar");
+        KeepLabelHome();
     }
 
     /// <summary>Binds the item: its picture and its name with the count, in its quality's colour.</summary>
@@ -92,6 +93,7 @@ public sealed class DropItem : BasePanel
         ischangeend = false;
         onGoal = false;
         IsFlying = true;
+        PlaceLabel();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.UI;
 using Game.battle;
 using Game.config;
 using Game.framework;
@@ -10,6 +11,18 @@ public static class BuffLists
 {
     public const int Lasting = 1;
     public const int Timed = 2;
+
+    /// <summary>The line a list shows while it has nothing to list, in its control of this name.</summary>
+    public const string EmptyLine = "暂无";
+    public const string EmptyControl = "empty";
+
+    /// <summary>Puts a list's text in place and shows the empty line instead while there is none.</summary>
+    public static void Show(Text? desc, Text? empty, string text)
+    {
+        if (desc != null)
+            desc.text = text;
+        empty?.gameObject.SetActive(text.Length == 0);
+    }
 
     /// <summary>Each lasting buff's description at its stack count (0 without a counter), a line each, in the fighter's order.</summary>
     public static string LastingText(CreatureControl? fighter)

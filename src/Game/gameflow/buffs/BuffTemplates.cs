@@ -41,6 +41,9 @@ public static class BuffTemplates
         var text = UIBuild.AddText(UIBuild.Inset("buffdesc", list.transform, 20), "", 24, GamePalette.TextLight, TextAnchor.UpperLeft);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         text.raycastTarget = false;
+        // Shown in place of the list while no buff of the kind acts on the player.
+        var empty = UIBuild.AddText(UIBuild.Stretched(BuffLists.EmptyControl, list.transform), BuffLists.EmptyLine, 20, GamePalette.TextMuted);
+        empty.raycastTarget = false;
         return root;
     }
 }

@@ -12,7 +12,7 @@ public sealed class PlayerBuffPanel : BasePanel
 
     bool filled;
 
-    public override IEnumerable<string> RequiredControls => ["buffdesc", "close"];
+    public override IEnumerable<string> RequiredControls => ["buffdesc", BuffLists.EmptyControl, "close"];
 
     protected override void Start() =>
         GetControl<Button>("close")?.onClick.AddListener(() => UIMgr.GetInstance().HidePanel(PanelNameConst));
@@ -22,8 +22,8 @@ public sealed class PlayerBuffPanel : BasePanel
         if (filled)
             return;
         filled = true;
-        if (GetControl<Text>("buffdesc") is { } text)
-            text.text = BuffLists.LastingText(PlayerAttrMgr.GetInstance().PlayerControl as CreatureControl ?? BattleScene.Current.playercontrol);
+        BuffLists.Show(GetControl<Text>("buffdesc"), GetControl<Text>(BuffLists.EmptyControl),
+            BuffLists.LastingText(PlayerAttrMgr.GetInstance().PlayerControl as CreatureControl ?? BattleScene.Current.playercontrol));
     }
 }
 
@@ -34,7 +34,7 @@ public sealed class PlayerTempBuffPanel : BasePanel
 
     public CreatureControl? creatureControl;
 
-    public override IEnumerable<string> RequiredControls => ["buffdesc", "close"];
+    public override IEnumerable<string> RequiredControls => ["buffdesc", BuffLists.EmptyControl, "close"];
 
     protected override void Start() =>
         GetControl<Button>("close")?.onClick.AddListener(() => UIMgr.GetInstance().HidePanel(PanelNameConst));
@@ -42,7 +42,6 @@ public sealed class PlayerTempBuffPanel : BasePanel
     protected override void Update()
     {
         creatureControl = BattleScene.Current.playercontrol;
-        if (GetControl<Text>("buffdesc") is { } text)
-            text.text = BuffLists.TimedText(creatureControl);
+        BuffLists.Show(GetControl<Text>("buffdesc"), GetControl<Text>(BuffLists.EmptyControl), BuffLists.TimedText(creatureControl));
     }
 }

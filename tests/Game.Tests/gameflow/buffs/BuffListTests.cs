@@ -33,6 +33,14 @@ public class BuffListTests
         return UIMgr.GetInstance().GetPanel<BasePanel>(name)!.GetControl<Text>("buffdesc")!;
     }
 
+    /// <summary>Whether the list's "nothing here" line shows, in the muted colour of secondary lines.</summary>
+    static bool EmptyLineShown(string name)
+    {
+        var empty = UIMgr.GetInstance().GetPanel<BasePanel>(name)!.GetControl<Text>(BuffLists.EmptyControl)!;
+        Assert.Equal((BuffLists.EmptyLine, Game.art.GamePalette.TextMuted), (empty.text, empty.color));
+        return empty.gameObject.activeInHierarchy;
+    }
+
     [Fact]
     public void TheLastingListShowsEachShownBuffAtItsStackCountAsItWasWhenOpened()
     {
@@ -40,6 +48,7 @@ public class BuffListTests
         using var _bed = bed;
         var desc = Open(bed, PlayerBuffPanel.PanelNameConst);
         Assert.Equal("", desc.text);
+        Assert.True(EmptyLineShown(PlayerBuffPanel.PanelNameConst));
         UIMgr.GetInstance().HidePanel(PlayerBuffPanel.PanelNameConst);
         bed.Step();
 
@@ -48,6 +57,7 @@ public class BuffListTests
         player.AddBuff(Hidden, 0, player, player, false);
         desc = Open(bed, PlayerBuffPanel.PanelNameConst);
         Assert.Equal("护体3层\n", desc.text);
+        Assert.False(EmptyLineShown(PlayerBuffPanel.PanelNameConst));
 
         // A snapshot: a buff gone after opening stays listed until the list opens again.
         player.RemoveBuff(Lasting, 0, false);
@@ -62,15 +72,18 @@ public class BuffListTests
         using var _bed = bed;
         var desc = Open(bed, PlayerTempBuffPanel.PanelNameConst);
         Assert.Equal("", desc.text);
+        Assert.True(EmptyLineShown(PlayerTempBuffPanel.PanelNameConst));
 
         Fx.Skill(Strike, [Timed], sheet: 2);
         bed.Hit(foe, player, Strike);
         bed.Step();
         Assert.Equal("攻击提升(1秒)\n", desc.text);
+        Assert.False(EmptyLineShown(PlayerTempBuffPanel.PanelNameConst));
         bed.StepMs(1200);
         Assert.Equal("攻击提升(0秒)\n", desc.text);
         bed.StepMs(1000);
         Assert.Equal("", desc.text);
+        Assert.True(EmptyLineShown(PlayerTempBuffPanel.PanelNameConst));
     }
 
     [Fact]
