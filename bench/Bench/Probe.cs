@@ -50,13 +50,18 @@ static class Probe
                     for (var i = 0; i < 6; i++)
                     {
                         using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
+                        var before = GC.GetAllocatedBytesForCurrentThread();
                         var sw = Stopwatch.StartNew();
                         var ok = Game.config.GameSheetMgr.GetInstance().Init();
-                        Console.WriteLine($"tables: world {i + 1} {sw.Elapsed.TotalMilliseconds:F1} ms ({ok})");
+                        var load = sw.Elapsed.TotalMilliseconds;
+                        var loadBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                        TableLoadBench.ReadEveryTable();
+                        Console.WriteLine($"tables: world {i + 1} {load:F2} ms {loadBytes / 1024.0:F0} KB ({ok}); reading every table after: "
+                            + $"{sw.Elapsed.TotalMilliseconds - load:F2} ms {(GC.GetAllocatedBytesForCurrentThread() - before - loadBytes) / 1024.0:F0} KB");
                     }
                     if (Environment.GetEnvironmentVariable("PROBE_TABLES") == "1")
                     {
-                        // The slowest tables of a later world, each loaded 20 times.
+                        // The slowest tables of a later world, each loaded and read (so copied) 20 times.
                         using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
                         var mgr = Game.config.GameSheetMgr.GetInstance();
                         var times = new List<(double Ms, string Name)>();
@@ -64,7 +69,10 @@ static class Probe
                         {
                             var sw = Stopwatch.StartNew();
                             for (var k = 0; k < 20; k++)
+                            {
                                 entry.LoadInto(mgr, mgr.tables);
+                                entry.Read(mgr.tables);
+                            }
                             times.Add((sw.Elapsed.TotalMilliseconds / 20, entry.Name));
                         }
                         Console.WriteLine($"  sum {times.Sum(static t => t.Ms):F2} ms");
