@@ -63,6 +63,9 @@ internal sealed class TableSlot<K, T>
     /// <summary>This world's table, copied on first use.</summary>
     public Dictionary<K, T> Rows => Volatile.Read(ref rows) ?? CopyOnce();
 
+    /// <summary>The parsed table this world loaded; read it only.</summary>
+    public KeyedSheet<K, T> Source => source;
+
     /// <summary>Whether this world holds its own copy yet.</summary>
     public bool Copied => Volatile.Read(ref rows) != null;
 
