@@ -8,7 +8,8 @@ namespace Game.config;
 /// <summary>
 /// Loads the 64 configuration tables once at start and keeps them for the whole run, keyed by
 /// row ID. Lookups hand out the shared rows; a few row operations write evaluated formula
-/// amounts back into them, which is why each game world reads its own copy of every table.
+/// amounts back into them, which is why each game world reads its own copy of every table, made
+/// the first time it reads the table.
 /// </summary>
 public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
 {

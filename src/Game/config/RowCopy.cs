@@ -6,8 +6,9 @@ namespace Game.config;
 /// <summary>
 /// Deep copies of table rows. The parsed tables are cached for the whole process and every
 /// game world gets its own copy, because some row operations write evaluated amounts back into
-/// their rows. The copier of a type is compiled once: a member-wise copy, then a fresh copy of
-/// every array, list and nested record. Numbers, enums and strings are copied as they are.
+/// their rows. The copier of a type is compiled once: a new object with every field assigned (a
+/// member-wise clone when its constructor does more than make it), with a fresh copy of every
+/// array, list and nested record. Numbers, enums and strings are copied as they are.
 /// </summary>
 internal static class RowCopy<T> where T : class
 {

@@ -5,7 +5,7 @@ namespace Game.config;
 /// <summary>
 /// Reads and parses the 64 table files on a thread of their own while the start-up notices show,
 /// into the process's shared parse cache (<see cref="SheetCache"/>), so the game's own
-/// <see cref="GameSheetMgr.Init"/> later only copies rows. It works in a throwaway world of its
+/// <see cref="GameSheetMgr.Init"/> later only takes the parsed tables. It works in a throwaway world of its
 /// own on an empty temporary folder: nothing of the player's is read or written, and whatever it
 /// meets is only logged there. Should the game's load come first, the two simply both parse.
 /// </summary>
