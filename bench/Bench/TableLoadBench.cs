@@ -34,7 +34,7 @@ public class TableLoadBench
     {
         using var world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = contentRoot, Seed = 1 });
         GameSheetMgr.GetInstance().Init();
-        return ReadEveryTable();
+        return GameSheetMgr.GetInstance().ReadEveryTable();
     }
 
     /// <summary>The first world of a process: every file is read and parsed.</summary>
@@ -43,16 +43,6 @@ public class TableLoadBench
     {
         SheetCache.Clear();
         return Load();
-    }
-
-    /// <summary>Reads each table of the current world once (so each keyed table is copied); returns the rows counted.</summary>
-    internal static int ReadEveryTable()
-    {
-        var tables = GameSheetMgr.GetInstance().tables;
-        var rows = 0;
-        foreach (var entry in SheetCatalog.LoadOrder)
-            rows += entry.Read(tables);
-        return rows;
     }
 
     bool Load()

@@ -51,6 +51,15 @@ public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
         return loadErrors.Count == 0;
     }
 
+    /// <summary>Reads every table once, as the game would (so each keyed table is copied); returns the rows counted.</summary>
+    internal int ReadEveryTable()
+    {
+        var rows = 0;
+        foreach (var entry in SheetCatalog.LoadOrder)
+            rows += entry.Read(tables);
+        return rows;
+    }
+
     /// <summary>Reads "Json/" + sheetName as an "info" array of int-keyed rows, in file order: this world's own copies.</summary>
     public Dictionary<int, T> GetSheetDataList<T>(string sheetName) where T : SheetDataBase => ReadKeyed<T>(sheetName).CopyRows();
 
