@@ -7,9 +7,9 @@ namespace Game.config;
 /// into the process's shared parse cache (<see cref="SheetCache"/>), so the game's own
 /// <see cref="GameSheetMgr.Init"/> later only takes the parsed tables. It also reads every table
 /// once, so the row copiers a world uses on its first reads are compiled here, off the game's
-/// thread. It works in a throwaway world of its
-/// own on an empty temporary folder: nothing of the player's is read or written, and whatever it
-/// meets is only logged there. Should the game's load come first, the two simply both parse.
+/// thread. It works in a throwaway world of its own on an empty temporary folder: nothing of the
+/// player's is read or written, and whatever it meets is only logged there. Should the game's
+/// load come first, the two simply both parse.
 /// </summary>
 public static class SheetPreload
 {
