@@ -66,9 +66,6 @@ internal sealed class TableSlot<K, T>
     /// <summary>The parsed table this world loaded; read it only.</summary>
     public KeyedSheet<K, T> Source => source;
 
-    /// <summary>Whether this world holds its own copy yet.</summary>
-    public bool Copied => Volatile.Read(ref rows) != null;
-
     /// <summary>The rows as this world sees them, without making its copy: its own copy once made, else the shared rows (read them only).</summary>
     public Dictionary<K, T> Peek => Volatile.Read(ref rows) ?? source.Rows;
 
