@@ -7,8 +7,8 @@ namespace Bench;
 /// Quick figures without BenchmarkDotNet: <c>probe battle|director|director-sync|effects [frames]</c> runs a
 /// benchmark's set-up, then its frame in a loop, and prints the wall time and the bytes allocated
 /// per frame on this thread once warm; <c>probe hour</c> times one hour of game time on the farming
-/// map; <c>probe tables</c> times the tables of six worlds (PROBE_TABLES=1 adds the slowest tables
-/// of a later world). PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
+/// map; <c>probe tables</c> times the tables of six worlds (PROBE_PRELOAD=1 preloads them first, as
+/// the app does; PROBE_TABLES=1 adds the slowest tables of a later world). PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
 /// </summary>
 static class Probe
 {
@@ -47,16 +47,28 @@ static class Probe
                 {
                     var root = Engine.GameWorld.FindContentRoot();
                     var folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N"));
+                    if (Environment.GetEnvironmentVariable("PROBE_PRELOAD") == "1")
+                    {
+                        // As the app starts: the tables are preloaded on a thread of their own first.
+                        var preload = Stopwatch.StartNew();
+                        Game.config.SheetPreload.Start(root).Wait();
+                        Console.WriteLine($"tables: preload {preload.Elapsed.TotalMilliseconds:F1} ms (off the main thread)");
+                    }
                     for (var i = 0; i < 6; i++)
                     {
                         using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
+                        var before = GC.GetAllocatedBytesForCurrentThread();
                         var sw = Stopwatch.StartNew();
                         var ok = Game.config.GameSheetMgr.GetInstance().Init();
-                        Console.WriteLine($"tables: world {i + 1} {sw.Elapsed.TotalMilliseconds:F1} ms ({ok})");
+                        var load = sw.Elapsed.TotalMilliseconds;
+                        var loadBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                        Game.config.GameSheetMgr.GetInstance().ReadEveryTable();
+                        Console.WriteLine($"tables: world {i + 1} {load:F2} ms {loadBytes / 1024.0:F0} KB ({ok}); reading every table after: "
+                            + $"{sw.Elapsed.TotalMilliseconds - load:F2} ms {(GC.GetAllocatedBytesForCurrentThread() - before - loadBytes) / 1024.0:F0} KB");
                     }
                     if (Environment.GetEnvironmentVariable("PROBE_TABLES") == "1")
                     {
-                        // The slowest tables of a later world, each loaded 20 times.
+                        // The slowest tables of a later world, each loaded and read (so copied) 20 times.
                         using var world = new Engine.GameWorld(new Engine.WorldOptions { DataFolder = folder, ContentRoot = root, Seed = 1 });
                         var mgr = Game.config.GameSheetMgr.GetInstance();
                         var times = new List<(double Ms, string Name)>();
@@ -64,7 +76,10 @@ static class Probe
                         {
                             var sw = Stopwatch.StartNew();
                             for (var k = 0; k < 20; k++)
+                            {
                                 entry.LoadInto(mgr, mgr.tables);
+                                entry.Read(mgr.tables);
+                            }
                             times.Add((sw.Elapsed.TotalMilliseconds / 20, entry.Name));
                         }
                         Console.WriteLine($"  sum {times.Sum(static t => t.Ms):F2} ms");

@@ -6,7 +6,8 @@ namespace Bench;
 
 /// <summary>
 /// Loading all 64 tables from the content folder into a fresh world, as the game does at start.
-/// The first load in a process parses the files (cold); later worlds copy the parsed rows.
+/// The first load in a process parses the files (cold); a later world keeps the parsed tables
+/// and copies each the first time it reads it (the last benchmark reads every table once).
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBench
@@ -23,9 +24,18 @@ public class TableLoadBench
         Load();
     }
 
-    /// <summary>A later world of the same process: the parsed rows are copied.</summary>
+    /// <summary>A later world of the same process: the parsed tables are taken, none copied yet.</summary>
     [Benchmark]
     public bool LoadAllTables() => Load();
+
+    /// <summary>A later world that then reads every table once, so each is copied.</summary>
+    [Benchmark]
+    public int LoadAllTablesAndReadEach()
+    {
+        using var world = new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = contentRoot, Seed = 1 });
+        GameSheetMgr.GetInstance().Init();
+        return GameSheetMgr.GetInstance().ReadEveryTable();
+    }
 
     /// <summary>The first world of a process: every file is read and parsed.</summary>
     [Benchmark]

@@ -14,7 +14,7 @@ public sealed partial class GameSheetMgr
     {
         var index = tables.dc_font_index;
         index.Clear();
-        foreach (var (font, row) in tables.dc_chineseCode)
+        foreach (var (font, row) in tables.dc_chineseCode.Peek)
         {
             var glyphs = new Dictionary<string, int>(row.Content?.Length ?? 0, StringComparer.Ordinal);
             index.Add(font, glyphs);
@@ -39,7 +39,7 @@ public sealed partial class GameSheetMgr
     {
         var index = tables.dc_TaskToTaskList;
         index.Clear();
-        foreach (var (listId, row) in tables.dc_TaskList)
+        foreach (var (listId, row) in tables.dc_TaskList.Peek)
         {
             if (row.TaskIds != null)
             {

@@ -8,7 +8,8 @@ namespace Game.config;
 /// <summary>
 /// Loads the 64 configuration tables once at start and keeps them for the whole run, keyed by
 /// row ID. Lookups hand out the shared rows; a few row operations write evaluated formula
-/// amounts back into them, which is why each game world reads its own copy of every table.
+/// amounts back into them, which is why each game world reads its own copy of every table, made
+/// the first time it reads the table.
 /// </summary>
 public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
 {
@@ -50,26 +51,42 @@ public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
         return loadErrors.Count == 0;
     }
 
-    /// <summary>Reads "Json/" + sheetName as an "info" array of int-keyed rows, in file order.</summary>
-    public Dictionary<int, T> GetSheetDataList<T>(string sheetName) where T : SheetDataBase
+    /// <summary>Reads every table once, as the game would (so each keyed table is copied); returns the rows counted.</summary>
+    internal int ReadEveryTable()
     {
-        var info = ReadShared<SheerDates<T>>(sheetName).info;
-        var rows = new Dictionary<int, T>(info?.Count ?? 0);
-        AddRows(sheetName, info, rows, static r => r.ID, static id => id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var rows = 0;
+        foreach (var entry in SheetCatalog.LoadOrder)
+            rows += entry.Read(tables);
         return rows;
     }
 
-    /// <summary>Reads "Json/" + sheetName as an "info" array of string-keyed rows, in file order.</summary>
-    public Dictionary<string, T> GetSheetDataListString<T>(string sheetName) where T : SheetDataBaseString
+    /// <summary>Reads "Json/" + sheetName as an "info" array of int-keyed rows, in file order: this world's own copies.</summary>
+    public Dictionary<int, T> GetSheetDataList<T>(string sheetName) where T : SheetDataBase => ReadKeyed<T>(sheetName).CopyRows();
+
+    /// <summary>Reads "Json/" + sheetName as an "info" array of string-keyed rows, in file order: this world's own copies.</summary>
+    public Dictionary<string, T> GetSheetDataListString<T>(string sheetName) where T : SheetDataBaseString => ReadStringKeyed<T>(sheetName).CopyRows();
+
+    /// <summary>The shared keyed table of an int-keyed file; its problems are reported to this world.</summary>
+    internal KeyedSheet<int, T> ReadKeyed<T>(string sheetName) where T : SheetDataBase =>
+        Report(ReadShared<SheerDates<T>, KeyedSheet<int, T>>(sheetName, static (name, file) =>
+            KeyedSheet<int, T>.Key(name, file.info, static r => r.ID, static id => id.ToString(System.Globalization.CultureInfo.InvariantCulture), null)));
+
+    /// <summary>The shared keyed table of a string-keyed file; its problems are reported to this world.</summary>
+    internal KeyedSheet<string, T> ReadStringKeyed<T>(string sheetName) where T : SheetDataBaseString =>
+        Report(ReadShared<SheerDateStrings<T>, KeyedSheet<string, T>>(sheetName, static (name, file) =>
+            KeyedSheet<string, T>.Key(name, file.info, static r => r.ID ?? "", static id => "\"" + id + "\"", StringComparer.Ordinal)));
+
+    KeyedSheet<K, T> Report<K, T>(KeyedSheet<K, T> sheet)
+        where K : notnull
+        where T : class
     {
-        var info = ReadShared<SheerDateStrings<T>>(sheetName).info;
-        var rows = new Dictionary<string, T>(info?.Count ?? 0, StringComparer.Ordinal);
-        AddRows(sheetName, info, rows, static r => r.ID ?? "", static id => "\"" + id + "\"");
-        return rows;
+        foreach (var problem in sheet.Problems)
+            Problem(problem);
+        return sheet;
     }
 
     /// <summary>Reads the whole of "Json/" + sheetName as one bare row object.</summary>
-    public T GetSheetData<T>(string sheetName) where T : SheetDataBase => RowCopy<T>.Copy(ReadShared<T>(sheetName));
+    public T GetSheetData<T>(string sheetName) where T : SheetDataBase => RowCopy<T>.Copy(ReadShared<T, T>(sheetName, static (_, row) => row));
 
     Logger Log => GameWorld.Current.Log;
 
@@ -80,16 +97,23 @@ public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
     }
 
     /// <summary>
-    /// The parsed file, shared by every world that reads the same file: callers copy what they
-    /// keep. Warnings met while parsing go to this world's log.
+    /// The parsed file, shared by every world that reads the same file, in the form
+    /// <paramref name="shape"/> gives it once after parsing: callers copy what they keep.
+    /// Warnings met while parsing go to this world's log.
     /// </summary>
-    W ReadShared<W>(string sheetName) where W : class
+    S ReadShared<W, S>(string sheetName, Func<string, W, S> shape)
+        where W : class
+        where S : class
     {
         var resources = GameWorld.Current.Resources;
-        var parsed = SheetCache.Get(resources, "Json/" + sheetName, () => Parse<W>(sheetName, LoadText(resources, sheetName)));
+        var parsed = SheetCache.Get(resources, "Json/" + sheetName, () =>
+        {
+            var file = Parse<W>(sheetName, LoadText(resources, sheetName));
+            return file with { Value = shape(sheetName, (W)file.Value) };
+        });
         foreach (var warning in parsed.Warnings)
             Log.Warn(warning);
-        return (W)parsed.Value;
+        return (S)parsed.Value;
     }
 
     static string LoadText(ResourceStore resources, string sheetName)
@@ -138,29 +162,6 @@ public sealed partial class GameSheetMgr : BaseManager<GameSheetMgr>
     {
         var t = typeof(W);
         return t.IsGenericType ? t.GetGenericArguments()[0].Name : t.Name;
-    }
-
-    /// <summary>Copies the shared rows into this world's table, keyed by ID in file order.</summary>
-    void AddRows<K, T>(string sheetName, List<T?>? info, Dictionary<K, T> rows, Func<T, K> key, Func<K, string> show)
-        where K : notnull
-        where T : class
-    {
-        if (info == null)
-        {
-            Problem($"Table \"{sheetName}\": Json/{sheetName} has no \"info\" array of rows; the table stays empty.");
-            return;
-        }
-        for (var i = 0; i < info.Count; i++)
-        {
-            var row = info[i];
-            if (row == null)
-            {
-                Problem($"Table \"{sheetName}\": row {i} of \"info\" is null; it is skipped.");
-                continue;
-            }
-            if (!rows.TryAdd(key(row), RowShare<T>.Shared ? row : RowCopy<T>.Copy(row)))
-                Problem($"Table \"{sheetName}\": two rows with ID {show(key(row))} (row {i} repeats it); the first is kept.");
-        }
     }
 
     /// <summary>True when a single-object file's top level has an "info" key (a wrapped table by mistake).</summary>

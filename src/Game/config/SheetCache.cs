@@ -5,9 +5,10 @@ namespace Game.config;
 
 /// <summary>
 /// Parsed table files, shared by every game world of the process and keyed by the file's full
-/// path, length and last write time, so an edited file is read again. Each world loads deep
-/// copies of the cached rows (<see cref="RowCopy{T}"/>), except of the row types the game only
-/// reads (<see cref="SharedRowsAttribute"/>), whose cached rows every world holds.
+/// path, length and last write time, so an edited file is read again. Each world copies a
+/// cached table the first time it reads it (<see cref="TableSlot{K, T}"/>, <see cref="RowCopy{T}"/>),
+/// except the rows of the types the game only reads (<see cref="SharedRowsAttribute"/>), which
+/// every world holds as they are.
 /// </summary>
 internal static class SheetCache
 {

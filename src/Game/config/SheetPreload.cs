@@ -5,9 +5,11 @@ namespace Game.config;
 /// <summary>
 /// Reads and parses the 64 table files on a thread of their own while the start-up notices show,
 /// into the process's shared parse cache (<see cref="SheetCache"/>), so the game's own
-/// <see cref="GameSheetMgr.Init"/> later only copies rows. It works in a throwaway world of its
-/// own on an empty temporary folder: nothing of the player's is read or written, and whatever it
-/// meets is only logged there. Should the game's load come first, the two simply both parse.
+/// <see cref="GameSheetMgr.Init"/> later only takes the parsed tables. It also reads every table
+/// once, so the row copiers a world uses on its first reads are compiled here, off the game's
+/// thread. It works in a throwaway world of its own on an empty temporary folder: nothing of the
+/// player's is read or written, and whatever it meets is only logged there. Should the game's
+/// load come first, the two simply both parse.
 /// </summary>
 public static class SheetPreload
 {
@@ -18,7 +20,11 @@ public static class SheetPreload
         try
         {
             using (new GameWorld(new WorldOptions { DataFolder = folder, ContentRoot = contentRoot, Seed = 1 }))
-                GameSheetMgr.GetInstance().Init();
+            {
+                var sheets = GameSheetMgr.GetInstance();
+                sheets.Init();
+                sheets.ReadEveryTable();
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

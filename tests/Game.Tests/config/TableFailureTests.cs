@@ -66,6 +66,11 @@ public class TableFailureTests
         Assert.Contains(w.Sheets.LoadErrors, e => e.Contains("Table \"Buff\"") && e.Contains("two rows with ID 7"));
         Assert.Equal("一", GameSheetMgr.dc_buff[7].Desc);
         Assert.Equal([7, 8], GameSheetMgr.dc_buff.Keys);
+
+        // A later world loads the parsed file again and is told the same.
+        using var later = SheetWorld.Loaded(content.Root);
+        Assert.Equal(w.Sheets.LoadErrors, later.Sheets.LoadErrors);
+        Assert.Equal([7, 8], GameSheetMgr.dc_buff.Keys);
     }
 
     [Fact]

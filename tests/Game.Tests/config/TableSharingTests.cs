@@ -31,6 +31,29 @@ public class TableSharingTests
     }
 
     [Fact]
+    public void ATableFirstReadLateStillReadsAsTheFileAndANewLoadDropsTheWorldsWrites()
+    {
+        using var a = SheetWorld.Loaded();
+        using var b = SheetWorld.Loaded();
+
+        // World a writes into its rows while world b has not read the table yet.
+        a.MakeCurrent();
+        GameSheetMgr.dc_Count[1].Num = 77;
+        GameSheetMgr.dc_consumeInfo.Remove(1);
+        b.MakeCurrent();
+        Assert.Equal(3, GameSheetMgr.dc_Count[1].Num);
+        Assert.Equal(10, GameSheetMgr.dc_consumeInfo[1].Consume![0].Num);
+
+        // Loading again in a world replaces what it wrote, as a first load would.
+        a.MakeCurrent();
+        var written = GameSheetMgr.dc_Count[1];
+        Assert.True(a.Sheets.Init());
+        Assert.NotSame(written, GameSheetMgr.dc_Count[1]);
+        Assert.Equal(3, GameSheetMgr.dc_Count[1].Num);
+        Assert.Equal(10, GameSheetMgr.dc_consumeInfo[1].Consume![0].Num);
+    }
+
+    [Fact]
     public async Task TablesPreloadedOnAnotherThreadLoadIntoAWorldAsFromTheFiles()
     {
         using var content = new TempContent();

@@ -57,7 +57,11 @@ public class Creature : SheetDataBase
     }
 }
 
-/// <summary>A fixed monster attribute block (table "MonsterAttr").</summary>
+/// <summary>
+/// A fixed monster attribute block (table "MonsterAttr"). Only read: a map level's monsters get a
+/// clone of the block, the tutorial's bonus is added from it.
+/// </summary>
+[SharedRows]
 public class MonsterAttr : SheetDataBase
 {
     public BaseAttrInfo? Attr;
