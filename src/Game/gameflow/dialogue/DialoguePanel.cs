@@ -115,6 +115,8 @@ public sealed partial class DialoguePanel : BasePanel
         held = null;
         if (!Rows.TryGetValue(h.step, out var row))
             return;
+        // As when a chain starts, the guide comes back over the main screen alone.
+        UIMgr.GetInstance().HideOtherPanel();
         chainId = h.chain;
         nowDialogueId = h.step;
         nowDialogue = row;
