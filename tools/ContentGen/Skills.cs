@@ -264,6 +264,10 @@ public static class Skills
         k.Hit(ys2, "formula1:70,8,SkillLv");
         var ys3 = k.Add(7003, "元神·雷魂", 5, 7, 4, "元神出击，雷魂连锁三名敌人", "yuanshen_3", targets: 3, lvMax: 10);
         k.Hit(ys3, "formula1:60,8,SkillLv");
+        // The heroes' attacks are raised with talent points in the hero view like the talents
+        // below: 18 points for all ten levels of the one hero the player takes.
+        foreach (var hero in new[] { ys1, ys2, ys3 })
+            hero.ReamlSkillConsume = [.. Enumerable.Range(0, 10).Select(l => 1 + l / 4)];
         (int id, string name, int attr, string amount)[] talents =
         [
             (7004, "元神出窍", 1019, "1"), (7005, "神游太虚", 1015, "formula1:20,5,SkillLv"), (7006, "摄魄", 1016, "formula1:20,5,SkillLv"),
@@ -274,7 +278,7 @@ public static class Skills
         {
             var s = k.Add(id, name, 4, 7, 99, "元神天赋：" + name, "yuanshen_t" + (id - 7003), lvMax: 10);
             // Talent points by level: a spirit earns about 110 over its 100 levels, and all seven
-            // talents at full level would take 126, so the player chooses.
+            // talents at full level would take 126 (144 with the hero's attack), so the player chooses.
             s.ReamlSkillConsume = [.. Enumerable.Range(0, 10).Select(l => 1 + l / 4)];
             k.Buf(s, 3, name, B.S(attr), amount, exec: 0, target: 0);
         }

@@ -120,8 +120,11 @@ public sealed partial class ContentCheck
             if (missing.Count > 0)
                 At("Skill", skillId).Problem("LvMax", $"raised on {where} up to level {cap}, but ConsumeInfo lacks the level costs {Few(missing)} (skill ID × 100 + level + 1)");
         }
-        // Primordial-spirit and realm skills pay points by level instead.
-        foreach (var s in (GameSheetMgr.dc_globalInfo.YuanShenSkills ?? []).Concat(GameSheetMgr.dc_globalInfo.ReamlSkillList ?? []).Distinct())
+        // Primordial-spirit and realm skills pay points by level instead, and so do the spirit
+        // heroes' skills raised in the hero view.
+        var heroSkills = GameSheetMgr.dc_YuanShenHero.Values.SelectMany(static h => h.Skills ?? [])
+            .Where(static s => GameSheetMgr.dc_skillInfo.TryGetValue(s, out var k) && k.SheetType == 7);
+        foreach (var s in (GameSheetMgr.dc_globalInfo.YuanShenSkills ?? []).Concat(GameSheetMgr.dc_globalInfo.ReamlSkillList ?? []).Concat(heroSkills).Distinct())
             if (GameSheetMgr.dc_skillInfo.TryGetValue(s, out var skill) && (skill.ReamlSkillConsume?.Length ?? 0) < skill.LvMax)
                 At("Skill", s).Problem("ReamlSkillConsume", $"has {skill.ReamlSkillConsume?.Length ?? 0} entries for LvMax {skill.LvMax}: points are read by the current level");
         // Spirit treasure t goes from level L for ConsumeInfo t + L × 10.

@@ -91,8 +91,9 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
         // The default battle layout on the portrait screen (world units; the camera looks at the
         // origin and shows about ±2.8 across, ±5 up and down, with the header above y 2.9 and the
         // tab bar below y −3.2): the player low in the middle with the skill slots and allies
-        // beside him, the monsters' area above him.
-        playerPos = [new(0, -1.8f, 0), new(-1.5f, -1.0f, 0), new(-1.5f, -2.4f, 0), new(1.5f, -1.0f, 0), new(1.5f, -2.4f, 0), new(-1.2f, -2.6f, 0), new(1.2f, -2.6f, 0)];
+        // beside him, the monsters' area above him. The allies stand between him and the lower
+        // slots, where no slot covers them.
+        playerPos = [new(0, -1.8f, 0), new(-1.5f, -1.0f, 0), new(-1.5f, -2.4f, 0), new(1.5f, -1.0f, 0), new(1.5f, -2.4f, 0), new(-0.8f, -2.6f, 0), new(0.8f, -2.6f, 0)];
         monsterPos[0] = new(0, 1.0f, 0);
         monsterPos[1] = new(0, 1.3f, 0);
         monsterPos[2] = new(0, 1.2f, 0);

@@ -84,6 +84,10 @@ public sealed partial class DialoguePanel
                 {
                     case MainPanel.ActivityPanel or MainPanel.MapPanel or MainPanel.BagPanel or MainPanel.HomePanel:
                         ui.HideOtherPanel();
+                        // The world map and the garden stay shut during a boss fight (their tab
+                        // tips why): the step comes back once the fight is over.
+                        if (prama is MainPanel.MapPanel or MainPanel.HomePanel && MapCodes.IsBossFight(MainSeams.Director.e_Scene_State))
+                            held = (chainId, nowDialogueId);
                         if (prama == MainPanel.ActivityPanel)
                             main?.GoToActivityPanel();
                         else if (prama == MainPanel.MapPanel)

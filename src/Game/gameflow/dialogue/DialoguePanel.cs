@@ -47,6 +47,9 @@ public sealed partial class DialoguePanel : BasePanel
     int chainId;
     int? pausedFrom;
 
+    /// <summary>A step whose tab a boss fight refused: (chain, step), shown again once the fight is over.</summary>
+    (int chain, int step)? held;
+
     public override IEnumerable<string> RequiredControls => [Mask, "TipsFrameCommonText", "TipsFrameCommonUpText"];
 
     static Player Player => PlayerInfoMgr.GetInstance().playerInfo;
@@ -98,7 +101,26 @@ public sealed partial class DialoguePanel : BasePanel
     protected override void Update()
     {
         Clock.Advance(GameWorld.Current.Time.unscaledDeltaTime * 1000f);
+        ResumeHeld();
         FollowTargets();
+    }
+
+    /// <summary>The step held back by a boss fight, when that fight is over and nothing else plays.</summary>
+    public (int chain, int step)? HeldStep => held;
+
+    void ResumeHeld()
+    {
+        if (held is not { } h || nowDialogue != null || !DialogueRules.CanResume(MainSeams.Director.e_Scene_State))
+            return;
+        held = null;
+        if (!Rows.TryGetValue(h.step, out var row))
+            return;
+        // As when a chain starts, the guide comes back over the main screen alone.
+        UIMgr.GetInstance().HideOtherPanel();
+        chainId = h.chain;
+        nowDialogueId = h.step;
+        nowDialogue = row;
+        ExecDialoguesLogic();
     }
 
     /// <summary>Starts the chain of that id (`ShowDialogues`); a played chain or an id without a row starts nothing.</summary>
@@ -251,6 +273,13 @@ public sealed partial class DialoguePanel : BasePanel
 
     void Advance(int wait)
     {
+        if (held is { } h && h.chain == chainId && h.step == nowDialogueId)
+        {
+            // The chain waits at this step for the end of the boss fight.
+            nowDialogue = null;
+            DialogueIds = new DoubleInt();
+            return;
+        }
         nowDialogueId += 1;
         if (!Rows.TryGetValue(nowDialogueId, out var next))
         {

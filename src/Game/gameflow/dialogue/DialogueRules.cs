@@ -42,6 +42,14 @@ public static class DialogueRules
         return result;
     }
 
+    /// <summary>
+    /// Whether a step held back by a boss fight may show again in that scene state: not during
+    /// a boss fight, nor while the scene is paused, counting down a death or loading a map.
+    /// </summary>
+    public static bool CanResume(int sceneState) =>
+        sceneState is not ((int)battle.E_Scene_State.isBoss or (int)battle.E_Scene_State.BossContinue
+            or (int)battle.E_Scene_State.Pause or (int)battle.E_Scene_State.DieContinue or (int)battle.E_Scene_State.Timeout);
+
     /// <summary>Level → chain of the function openings (`FunctionOpen` rows with a dungeon level).</summary>
     public static Dictionary<int, DoubleInt> LevelDialogues()
     {

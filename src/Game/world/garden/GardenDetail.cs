@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.art;
 using Game.config;
 using Game.framework;
 using Game.player;
@@ -92,8 +93,11 @@ public abstract class GardenDetail : BasePanel, IItemInfoPanel
             t.text = text;
     }
 
+    /// <summary>The frame of that quality, the item's picture and the herb's, and the name in the quality's colour.</summary>
     protected void SetPictures(int quality, string? icon)
     {
+        if (GetControl<Text>("itemname") is { } title)
+            title.color = GamePalette.Quality(quality);
         if (GetControl<Image>("itemquality") is { } frame)
             frame.sprite = GameWorld.Current.Resources.GetSprite(ItemPaths.Frame(quality));
         if (GetControl<Image>("itemicon") is { } pic)

@@ -20,7 +20,10 @@ public static class GardenGallery
     public static void Build(Transform page)
     {
         Prepare();
-        GardenTemplates.AddPage(page);
+        // The garden page lies over the whole screen, as on the manor, title bar included.
+        var screen = UIBuild.Stretched("screen", page);
+        screen.rectTransform!.offsetMax = new System.Numerics.Vector2(0, Game.ui.UIGalleryTemplate.TitleBarHeight);
+        GardenTemplates.AddPage(screen.transform);
         var soils = DailyInfoMgr.GetInstance().dailyInfo.Soils;
         switch (GameWorld.Current.Settings.GetInt(ScreenSetting, 0))
         {

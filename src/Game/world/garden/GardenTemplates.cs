@@ -18,14 +18,17 @@ public static class GardenTemplates
     public static readonly string PagePath = ResMgr.Grass_Url + "HomePanel";
 
     /// <summary>
-    /// The soil tiles' centres on the page, in position order: three columns, four rows, a little
-    /// left of the middle, clear of the side panel's buttons along the right edge and above its
-    /// quick-use slots at the bottom.
+    /// The soil tiles' centres on the page, in position order: four columns, three rows, between
+    /// the garden's buttons and the player's head, clear of the side panel's buttons along the
+    /// right edge. The fighters stand below them (the player, his skill slots and his allies are
+    /// drawn under the screens), so no soil hides them.
     /// </summary>
     public static readonly Vector2[] Positions = Enumerable.Range(0, GardenRules.PageSize)
-        .Select(k => new Vector2(-215 + k % 3 * 190, 182 - k / 3 * 155)).ToArray();
+        .Select(k => new Vector2(-256 + k % Columns * 148, 215 - k / Columns * 110)).ToArray();
 
-    public static readonly Vector2 TileSize = new(180, 160);
+    const int Columns = 4;
+
+    public static readonly Vector2 TileSize = new(140, 110);
 
     /// <summary>
     /// The row of the garden's buttons (centre y from the top): under the side panel's header and
@@ -93,15 +96,15 @@ public static class GardenTemplates
         var rt = root.rectTransform!;
         rt.sizeDelta = TileSize;
         root.AddComponent<HomeSoilItem>();
-        var soil = UIBuild.Box("soil", root.transform, new Vector2(160, 98), new Vector2(0, -20));
+        var soil = UIBuild.Box("soil", root.transform, new Vector2(132, 62), new Vector2(0, -6));
         UIBuild.AddImage(soil, GardenPictures.Root + (locked ? GardenPictures.SoilLock : GardenPictures.Soil), locked ? GamePalette.InkMist : GamePalette.GoldDark);
         if (herb != null)
-            UIBuild.AddImage(UIBuild.Box("herb", root.transform, new Vector2(86, 108), new Vector2(0, 16)), HerbPicture(herb), GamePalette.Jade).raycastTarget = false;
+            UIBuild.AddImage(UIBuild.Box("herb", root.transform, new Vector2(58, 74), new Vector2(0, 8)), HerbPicture(herb), GamePalette.Jade).raycastTarget = false;
         if (locked)
-            ScreenLook.Label("lock", root.transform, new Vector2(160, 30), new Vector2(0, -20), 20, GamePalette.TextMuted, TextAnchor.MiddleCenter).text = "未开垦";
-        var year = Outlined(ScreenLook.Label("year", root.transform, new Vector2(180, 28), new Vector2(0, 64), 22, GamePalette.TextTitle, TextAnchor.MiddleCenter));
+            ScreenLook.Label("lock", root.transform, new Vector2(132, 26), new Vector2(0, -6), 18, GamePalette.TextMuted, TextAnchor.MiddleCenter).text = "未开垦";
+        var year = Outlined(ScreenLook.Label("year", root.transform, new Vector2(148, 24), new Vector2(0, 43), 20, GamePalette.TextTitle, TextAnchor.MiddleCenter));
         year.fontStyle = FontStyle.Bold;
-        Outlined(ScreenLook.Label("time", root.transform, new Vector2(180, 26), new Vector2(0, -64), 20, GamePalette.TextLight, TextAnchor.MiddleCenter));
+        Outlined(ScreenLook.Label("time", root.transform, new Vector2(148, 22), new Vector2(0, -44), 18, GamePalette.TextLight, TextAnchor.MiddleCenter));
         return root;
     }
 

@@ -332,4 +332,40 @@ public class SpiritTests
         Assert.Equal(3, s.P.YuanShenId);
         Assert.All(s.Bed.Cost(SpiritRules.HeroCost), l => Assert.Equal(l.Num, s.Bed.Info.GetItemNum(l.ID)));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryHerosSkillsAreRaisedWithTalentPointsInTheHeroView(int heroId)
+    {
+        using var s = new SpiritBed();
+        PlayerSeams.Register<IBattleDirector>(s.Bed.World, new HeroDirector());
+        s.P.YuanShenId = heroId;
+        s.Spirit.Talent = [1, 0];
+        var panel = s.OpenAt("fight");
+        var hero = panel.heroPanel!;
+        var desc = hero.descPanel!;
+        foreach (var id in GameSheetMgr.dc_YuanShenHero[heroId].Skills!)
+        {
+            var cell = hero.selectGroupSkills!.objs[Array.IndexOf(hero.skills, id)];
+            s.Bed.W.Host.Click(cell);
+            s.Bed.W.Step();
+            Assert.Equal(id, desc.skill!.ID);
+            Assert.Equal(desc.skill.Name + "LV0", desc.GetControl<Text>("skillname")!.text);
+            Assert.False(desc.GetControl<Text>("max")!.gameObject.activeInHierarchy);
+            Assert.True(desc.ConsumeItemText!.gameObject.activeInHierarchy);
+            Assert.Equal("天赋点*1", desc.ConsumeItemText.text);
+        }
+
+        // The attack takes the one point; the fighter is told to raise it.
+        var raised = new List<int>();
+        EventCenter.GetInstance().AddEventListener<int>(EventDefine.UpPlayerSkill, raised.Add);
+        s.Bed.W.Host.Click(hero.selectGroupSkills!.objs[0]);
+        s.Bed.W.Step();
+        s.Bed.Click(desc, "btn_levelup");
+        s.Bed.W.Step();
+        Assert.Equal([GameSheetMgr.dc_YuanShenHero[heroId].Skills![0]], raised);
+        Assert.Equal([0, 1], s.Spirit.Talent);
+    }
 }

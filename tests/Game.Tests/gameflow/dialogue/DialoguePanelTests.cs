@@ -6,6 +6,7 @@ using Game.framework;
 using Game.gameflow;
 using Game.player;
 using Game.Tests.battle;
+using Game.Tests.gameflow.main;
 using Game.Tests.player;
 
 namespace Game.Tests.gameflow.dialogue;
@@ -265,6 +266,51 @@ public class DialoguePanelTests
         b.Tap();
         b.StepMs(GameSheetMgr.dc_Dialogue[opening].NextStepTime);
         Assert.Equal(opening + 1, b.Panel.nowDialogueId);
+    }
+
+    [Theory]
+    [InlineData(10, MainPanel.MapPanel)]
+    [InlineData(15, MainPanel.HomePanel)]
+    public void AnOpeningWhoseTabABossFightRefusesComesBackWhenTheFightIsOver(int level, string tab)
+    {
+        using var b = new DialogueBoot(boot => AtMainLevel(boot, level));
+        foreach (var id in GameSheetMgr.dc_functionOpen.Values.First(f => f.DunGeonLevel == level).Conditions ?? [])
+            MainBoot.Meet(id);
+        b.Main.Director.NowMapId = GameSheetMgr.dc_globalInfo.HuanJingMapId;
+        var opening = GameSheetMgr.dc_functionOpen.Values.First(f => f.DunGeonLevel == level).DialogueId;
+        EventCenter.GetInstance().EventTrigger(EventDefine.LoadDungeonOver);
+        Assert.Equal(opening, b.Panel.nowDialogueId);
+        b.Next();
+        var step = b.Panel.nowDialogueId;
+        Assert.Equal(tab, b.Panel.nowDialogue!.TypePrama);
+
+        // The boss came while the guide pointed at the tab: the tab refuses with its tip, the
+        // guide steps aside and the fight goes on.
+        b.Main.Director.e_Scene_State = MapCodes.isBoss;
+        b.Tap();
+        b.W.Step(5);
+        Assert.Contains(BaseMap.BossTip, b.Main.Tips());
+        Assert.False(b.Panel.IsPlaying);
+        Assert.False(b.Shown(DialoguePanel.Mask));
+        Assert.NotEqual(tab, b.Main.Main.now_panel);
+        Assert.Equal(1, b.World.Time.timeScale);
+        Assert.Equal((opening, step), b.Panel.HeldStep);
+
+        // Won or lost, the next fight brings the step back, and this time the tab opens.
+        b.Main.Director.e_Scene_State = (int)E_Scene_State.Timeout;
+        b.W.Step(3);
+        Assert.False(b.Panel.IsPlaying);
+        b.Main.Director.e_Scene_State = (int)E_Scene_State.isMonstor;
+        b.W.Step(2);
+        Assert.True(b.Panel.IsPlaying);
+        Assert.Equal(step, b.Panel.nowDialogueId);
+        Assert.True(b.Shown(tab));
+        b.Tap();
+        b.W.Step(3);
+        Assert.Equal(tab, b.Main.Main.now_panel);
+        Assert.False(b.Panel.IsPlaying);
+        Assert.Null(b.Panel.HeldStep);
+        Assert.Contains(opening, b.P.GuildStepHasExec);
     }
 
     [Theory]

@@ -152,4 +152,17 @@ public class GardenHarvestTests
         Assert.Null(b.UI.GetPanel<Game.ui.CommonRewardPanel>(Game.ui.CommonRewardPanel.PanelNameConst));
         Assert.Equal(GardenBed.Seed, b.Soils[2].ID);
     }
+
+    [Theory]
+    [InlineData(GardenBed.Seed, 0, 1)]
+    [InlineData(GardenBed.Seed, 2, 3)]
+    [InlineData(GardenBed.Seed, 3, 4)]
+    [InlineData(GardenBed.Tree, 0, 5)]
+    public void ThePlantedDetailNamesTheHerbInItsStagesQualityColour(int seed, int stage, int quality)
+    {
+        using var b = new GardenBed();
+        b.Plant(3, seed, stage, stage == 3 ? -1 : 0);
+        var detail = OpenSoil(b, 3);
+        Assert.Equal(Game.art.GamePalette.Quality(quality), detail.GetControl<Text>("itemname")!.color);
+    }
 }

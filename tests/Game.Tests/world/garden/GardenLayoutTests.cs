@@ -51,6 +51,31 @@ public class GardenLayoutTests
         }
     }
 
+    [Fact]
+    public void NoSoilHidesThePlayerHisSlotsOrHisAlliesStandingOnTheManor()
+    {
+        using var b = new MainBoot(boot =>
+        {
+            boot.P.GuildStep = 2;
+            MapObjTemplates.Register(boot.World);
+            PlayerMapMgr.GetInstance().playerMap.MapID = GameSheetMgr.dc_globalInfo.ZhuangYuanMapId;
+            UIMgr.GetInstance().ShowPanel<MapObjPanel>(MapObjPanel.PanelNameConst, null, E_UI_Layer.Top);
+        });
+        Assert.True(b.W.Host.StepUntil(() => MapObjPanel.Open != null, 10));
+        EventCenter.GetInstance().EventTrigger(EventDefine.ReloadNpcNode, MapObjPanel.Manor);
+        b.W.Step(3);
+        var page = MapObjPanel.Open!.NpcNodes!.GetComponentsInChildren<HomePanel>().Single();
+        Assert.Equal(GardenRules.PageSize, page.homeSoilItems.Count);
+        var fighters = Game.Tests.battle.screens.FighterSpots.Boxes(b.World);
+        foreach (var soil in page.homeSoilItems)
+        {
+            var c = Engine.Hosting.HeadlessHost.ScreenCenter(soil);
+            var half = soil.rectTransform!.rect.size / 2;
+            foreach (var f in fighters)
+                Assert.False(f.Overlaps(c - half, c + half), soil.name + " lies over the " + f.Name);
+        }
+    }
+
     /// <summary>The centre and the points a quarter of the way in from each corner of the object.</summary>
     static IEnumerable<System.Numerics.Vector2> Corners(GameObject go)
     {

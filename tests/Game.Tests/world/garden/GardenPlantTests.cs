@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.config;
 using Game.framework;
 using Game.player;
 using Game.ui;
@@ -145,6 +146,8 @@ public class GardenPlantTests
         b.UI.ShowPanel<HomeSoilItemDetail>(HomeSoilItemDetail.PanelNameConst, p => p.InitInfo(new ItemInfo { ID = GardenBed.Seed, Num = 4 }), E_UI_Layer.Top);
         var detail = b.Opened<HomeSoilItemDetail>(HomeSoilItemDetail.PanelNameConst);
         Assert.Equal("数量：4", Count(detail));
+        // The seed's name in its quality's colour, as every item name.
+        Assert.Equal(Game.art.GamePalette.Quality(GameSheetMgr.dc_itemInfo[GardenBed.Seed].Quality), detail.GetControl<Text>("itemname")!.color);
         Assert.True(detail.transform.FindDeep("smalpic")!.gameObject.activeSelf);
         Assert.All(new[] { "btn_ok_center", "btn_ok", "btn_delete", "bigpic" }, n => Assert.False(detail.transform.FindDeep(n)!.gameObject.activeSelf));
         // Stages 1 to 3 of the seed, none of them current.
