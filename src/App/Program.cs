@@ -41,6 +41,9 @@ public static class Program
         using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log, WriteFilesInBackground = true });
         // The tables are parsed on a thread of their own while the window opens and the notices show.
         Game.config.SheetPreload.Start(world.Resources.ContentRoot);
+        // So are the start's background loops.
+        if (!options.Headless)
+            Game.audio.GameAudio.PrepareStartTracks();
         Action boot = options.GalleryPage is int page ? () => GameBoot.BootGallery(world, page - 1) : () => GameBoot.Boot(world);
         boot = WithStartTimes(world, log, boot);
         try

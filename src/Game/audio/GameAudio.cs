@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Engine;
 using Game.framework;
+using Game.gameflow;
 
 namespace Game.audio;
 
@@ -25,6 +26,16 @@ public static class GameAudio
     // one copy of each: a track takes a few hundred milliseconds to make.
     static readonly ConcurrentDictionary<string, Lazy<SoundClip?>> tracks = new(StringComparer.Ordinal);
     static readonly ConcurrentDictionary<string, Lazy<SoundClip?>> sounds = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts making the background loops of the start (the loading scene's and the first
+    /// map's) on a thread of their own, so the first frames do not wait for them.
+    /// </summary>
+    public static Task PrepareStartTracks() => Task.Run(() =>
+    {
+        MakeTrack(StartUpKeys.SceneMusic);
+        MakeTrack("fight");
+    });
 
     /// <summary>A background loop by name; null for a track the game does not have.</summary>
     public static SoundClip? MakeTrack(string name) =>
