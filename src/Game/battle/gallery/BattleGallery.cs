@@ -18,6 +18,25 @@ public static class BattleGallery
     /// <summary>The band: the monsters of the first farming map.</summary>
     public static readonly int[] Band = [104101, 104102, 104103, 104101];
 
+    /// <summary>
+    /// The setting that makes the band larger (its monsters taken in turn), for measuring a busy
+    /// frame in the window; the band as it is when unset or smaller.
+    /// </summary>
+    public const string BandSizeSetting = "BattleGalleryBandSize";
+
+    /// <summary>The most monsters the setting can ask for.</summary>
+    public const int MaxBandSize = 40;
+
+    /// <summary>The monsters of the page: the band, or as many as the setting asks, taken in turn.</summary>
+    public static int[] Monsters(int wanted)
+    {
+        var n = Math.Clamp(wanted, Band.Length, MaxBandSize);
+        var ids = new int[n];
+        for (var i = 0; i < n; i++)
+            ids[i] = Band[i % Band.Length];
+        return ids;
+    }
+
     public static void Build(Transform page)
     {
         var caption = UIBuild.Box("caption", page, new Vector2(640, 40), new Vector2(0, -30), new Vector2(0.5f, 1));
@@ -86,7 +105,7 @@ public sealed class BattleGalleryStage : Behaviour
         field.monsterPos[6] = new Vector3(2.4f, 0, 0);
         Backdrop();
         SpawnPlayer();
-        foreach (var id in BattleGallery.Band)
+        foreach (var id in BattleGallery.Monsters(world.Settings.GetInt(BattleGallery.BandSizeSetting, 0)))
             SpawnMonstor(id);
         onDie = Revive;
         EventCenter.GetInstance().AddEventListener(EventDefine.MonstorDieToSceneMgr, onDie);
