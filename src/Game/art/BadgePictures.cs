@@ -8,6 +8,9 @@ namespace Game.art;
 /// </summary>
 static class BadgePictures
 {
+    /// <summary>The main-screen picture the meditation tab shows for the current realm.</summary>
+    public const string RealmEmblem = "btn_open_common";
+
     /// <summary>A small badge, 40 × 40: a lit disc with a fine gold ring and a sign from the name.</summary>
     public static Sprite AttrIcon(string name)
     {
@@ -25,6 +28,8 @@ static class BadgePictures
     /// <summary>A round button for the main screen, 96 × 96: jade-dark disc, hue-lit centre, gold ring with small studs.</summary>
     public static Sprite RoundButton(string name)
     {
+        if (name == RealmEmblem)
+            return RealmPictures.Emblem(name);
         var h = NameHash.Hue(name);
         var p = new Painter(96, 96);
         var disc = new Circle(48, 47, 42);

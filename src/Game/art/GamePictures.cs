@@ -22,15 +22,21 @@ public static class GamePictures
         ("Texture/single/", BadgePictures.RoundButton),
         ("Texture/battlebg/", BattleBackgrounds.Make),
         ("Texture/attrreamlup/", RealmPictures.Make),
-        ("Texture/lingbao/", TreasurePictures.Make),
+        (LingBaoRoot, TreasurePictures.Make),
         ("Texture/UIEffect/", EffectPictures.Make),
         ("Texture/board/", BoardPictures.Make),
     ];
 
+    const string LingBaoRoot = "Texture/lingbao/";
+
     public static void Register(GameWorld world)
     {
         foreach (var (root, make) in Roots)
-            world.Resources.RegisterSpriteProvider(root, name => Draw(make, name));
+        {
+            // A treasure is drawn as what its own name says, so its picture asks the tables.
+            Func<string, Sprite> draw = root == LingBaoRoot ? name => TreasurePictures.Make(name, TreasureLabels.Of(world, name)) : make;
+            world.Resources.RegisterSpriteProvider(root, name => Draw(draw, name));
+        }
     }
 
     /// <summary>The picture for a name under a root, or null when the name is empty.</summary>
