@@ -67,8 +67,11 @@ static class BadgePictures
         return p.ToSprite(name);
     }
 
+    /// <summary>The hue of element e (0 to 4).</summary>
+    public static float ElementHue(int e) => elements[e].hue;
+
     /// <summary>The sign of element e centred at (cx, cy), radius r.</summary>
-    static void ElementSign(Painter p, int e, float cx, float cy, float r, Color c, float opacity)
+    public static void ElementSign(Painter p, int e, float cx, float cy, float r, Color c, float opacity)
     {
         switch (e)
         {

@@ -14,7 +14,7 @@ public static class GamePictures
     [
         ("Texture/common/", CommonPictures.Make),
         ("Texture/item/", ItemPictures.Make),
-        ("Texture/skill/", SkillPictures.Make),
+        (SkillRoot, SkillPictures.Make),
         ("Texture/head/", PortraitPictures.Head),
         ("Texture/bust/", PortraitPictures.Bust),
         ("Texture/attricon/", BadgePictures.AttrIcon),
@@ -28,13 +28,19 @@ public static class GamePictures
     ];
 
     const string LingBaoRoot = "Texture/lingbao/";
+    const string SkillRoot = "Texture/skill/";
 
     public static void Register(GameWorld world)
     {
         foreach (var (root, make) in Roots)
         {
-            // A treasure is drawn as what its own name says, so its picture asks the tables.
-            Func<string, Sprite> draw = root == LingBaoRoot ? name => TreasurePictures.Make(name, TreasureLabels.Of(world, name)) : make;
+            // Treasures and skills are drawn as what their own names say, so their pictures ask the tables.
+            Func<string, Sprite> draw = root switch
+            {
+                LingBaoRoot => name => TreasurePictures.Make(name, PictureLabels.Treasure(world, name)),
+                SkillRoot => name => SkillPictures.Make(name, PictureLabels.Skill(world, name)),
+                _ => make,
+            };
             world.Resources.RegisterSpriteProvider(root, name => Draw(draw, name));
         }
     }
