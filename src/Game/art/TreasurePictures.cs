@@ -206,11 +206,12 @@ static class TreasurePictures
         // Studs along the top edge.
         for (var i = 0; i < 13; i++)
             p.Fill(new Rotated<Circle>(new Circle(C - 72 + i * 12, C - 27, 1.8f), C, C, a), GamePalette.GoldLight, 0.9f);
-        // Two tassels hang from the tail.
-        foreach (var dy in new[] { -10f, 10f })
+        // Two tassels hang from the foot of the tail: a cord, a knot and a tuft.
+        foreach (var x in new[] { C + 70f, C + 84f })
         {
-            var tassel = new Rotated<Polyline>(new Polyline([new Vector2(C + 100, C + dy), new Vector2(C + 116, C + dy + 8), new Vector2(C + 120, C + dy + 30)], 1.6f), C, C, a);
-            p.Fill(tassel, GamePalette.Cinnabar);
+            p.Fill(new Rotated<Segment>(new Segment(x, C + 28, x, C + 44, 1.1f), C, C, a), GamePalette.Cinnabar);
+            p.Fill(new Rotated<Circle>(new Circle(x, C + 45, 2.6f), C, C, a), GamePalette.Gold);
+            p.Fill(new Rotated<Ellipse>(new Ellipse(x, C + 55, 3.2f, 9), C, C, a), GamePalette.Cinnabar);
         }
         Ornaments.Sheen(p, new Rotated<RoundRect>(new RoundRect(C - 104, C - 30, 208, 60, 26), C, C, a), 0.3f, 10, 0.18f);
     }
