@@ -73,7 +73,35 @@ static class CommonPictures
             return CommonBars.Ribbon(name);
         if (Has("dialog", "tips", "kuang"))
             return Dialog(name, dark: true);
+        // Pieces laid over or under an icon: a frame must stay clear inside, or it hides the icon.
+        if (Has("frame"))
+            return GoldFrame(name);
+        if (Has("lock", "suo"))
+            return Lock(name);
+        if (Has("empty", "kong"))
+            return SkillPictures.Make("default");
+        if (Has("bg"))
+            return InnerPanel(name);
         return Panel(name, GamePalette.InkLight, GamePalette.Ink);
+    }
+
+    /// <summary>A locked slot's veil, 96 × 96: a dark translucent disc with a gold padlock.</summary>
+    static Sprite Lock(string name)
+    {
+        var p = new Painter(96, 96);
+        p.Fill(new RoundRect(4, 4, 88, 88, 12), new Color(0, 0, 0, 0.5f));
+        var gold = Paint.Vertical(30, 74, GamePalette.GoldLight, GamePalette.Gold, GamePalette.GoldDark, 0.5f);
+        var edge = ColorMath.Hex(0x5E411A);
+        // The shackle, then the body over its feet.
+        p.Stroke(new Subtract<Circle, RoundRect>(new Circle(48, 42, 12), new RoundRect(30, 42, 36, 20, 0)), 5, gold);
+        p.Fill(new RoundRect(34.5f, 40, 5, 9, 1), gold);
+        p.Fill(new RoundRect(56.5f, 40, 5, 9, 1), gold);
+        var body = new RoundRect(30, 47, 36, 28, 5);
+        p.Fill(body, gold);
+        p.Stroke(body, 1.2f, edge, 0.9f);
+        p.Fill(new Circle(48, 58, 4), edge);
+        p.Fill(new RoundRect(46.5f, 59, 3, 9, 1.5f), edge);
+        return p.ToSprite(name);
     }
 
     static Sprite Flat(string name, Color c)

@@ -14,7 +14,7 @@ public static class GamePictures
     [
         ("Texture/common/", CommonPictures.Make),
         ("Texture/item/", ItemPictures.Make),
-        ("Texture/skill/", SkillPictures.Make),
+        (SkillRoot, SkillPictures.Make),
         ("Texture/head/", PortraitPictures.Head),
         ("Texture/bust/", PortraitPictures.Bust),
         ("Texture/attricon/", BadgePictures.AttrIcon),
@@ -22,15 +22,27 @@ public static class GamePictures
         ("Texture/single/", BadgePictures.RoundButton),
         ("Texture/battlebg/", BattleBackgrounds.Make),
         ("Texture/attrreamlup/", RealmPictures.Make),
-        ("Texture/lingbao/", TreasurePictures.Make),
+        (LingBaoRoot, TreasurePictures.Make),
         ("Texture/UIEffect/", EffectPictures.Make),
         ("Texture/board/", BoardPictures.Make),
     ];
 
+    const string LingBaoRoot = "Texture/lingbao/";
+    const string SkillRoot = "Texture/skill/";
+
     public static void Register(GameWorld world)
     {
         foreach (var (root, make) in Roots)
-            world.Resources.RegisterSpriteProvider(root, name => Draw(make, name));
+        {
+            // Treasures and skills are drawn as what their own names say, so their pictures ask the tables.
+            Func<string, Sprite> draw = root switch
+            {
+                LingBaoRoot => name => TreasurePictures.Make(name, PictureLabels.Treasure(world, name)),
+                SkillRoot => name => SkillPictures.Make(name, PictureLabels.Skill(world, name)),
+                _ => make,
+            };
+            world.Resources.RegisterSpriteProvider(root, name => Draw(draw, name));
+        }
     }
 
     /// <summary>The picture for a name under a root, or null when the name is empty.</summary>

@@ -13,8 +13,13 @@ static class ItemPictures
     const int S = 80;
     static readonly (float, float, float, float) frameBorder = (24, 24, 24, 24);
 
+    /// <summary>The alchemy screen's furnace, shown large above the recipes.</summary>
+    public const string Furnace = "danlu";
+
     public static Sprite Make(string name)
     {
+        if (name == Furnace)
+            return TreasurePictures.Make(name, "鼎");
         if (TryNumber(name, "q", out var q))
             return q == 0 ? EmptySlot(name, -1) : QualityFrame(name, q);
         if (TryNumber(name, "pos_", out var pos))

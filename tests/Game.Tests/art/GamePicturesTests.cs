@@ -57,6 +57,15 @@ public sealed class GamePicturesTests : IDisposable
             Get("Texture/common/" + name);
     }
 
+    [Theory]
+    [InlineData("skill_frame")]
+    [InlineData("head_frame")]
+    public void AGuessedFrameIsClearInsideSoTheIconUnderItShows(string name)
+    {
+        var pic = Get("Texture/common/" + name).picture;
+        Assert.Equal(0, Pixels.Alpha(pic, pic.Width / 2, pic.Height / 2));
+    }
+
     [Fact]
     public void NameHashIsFixedForEverRunAndMachine()
     {

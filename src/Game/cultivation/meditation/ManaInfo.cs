@@ -55,7 +55,11 @@ public sealed class ManaInfo : Behaviour, CommonListGoodsBase<int>
         if (ItemQuality != null)
             ItemQuality.sprite = frame != null ? res.GetSprite(frame) : null;
         if (ItemPic != null)
+        {
             ItemPic.sprite = icon != null ? res.GetSprite(icon) ?? res.GetSprite(SkillRules.DefaultIcon) : null;
+            // The template's dark stand-in colour would tint the picture black.
+            ItemPic.color = ItemPic.sprite != null ? Color.white : Game.art.GamePalette.InkDeep;
+        }
         if (effecname != null)
             effecname.text = name;
         if (effectnum != null)

@@ -28,7 +28,11 @@ public sealed class ShenQiItem : GroupSubSelectAdd, CommonListGoodsBase<int>
         }
         var row = ShenQiRules.Row(data);
         if (ItemPic != null)
+        {
             ItemPic.sprite = GameWorld.Current.Resources.GetSprite(ResMgr.Item_Url + row?.Icon);
+            // The template's stand-in colour only shows while there is no picture.
+            ItemPic.color = ItemPic.sprite != null ? Color.white : Game.art.GamePalette.InkLight;
+        }
         if (ItemChar != null)
             ItemChar.text = string.IsNullOrEmpty(row?.Name) ? "" : row!.Name![..1];
         ShenQiRules.Record(data);

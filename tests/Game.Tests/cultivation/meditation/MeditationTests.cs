@@ -61,6 +61,9 @@ public class MeditationTests
         Assert.Equal(GameSheetMgr.GetQualityText(realm.Name!, 6), entry.effecname!.text);
         Assert.Equal("灵力恢复+" + realm.LingLiRecovery, entry.effectnum!.text);
         Assert.Equal("灵力上限+" + realm.LingLiMaxAdd, entry.effectmax!.text);
+        // The realm's emblem shows in its own colours, not darkened by the template's stand-in colour.
+        Assert.Equal(ManaInfo.RealmIcon, "Texture/main/" + entry.ItemPic!.sprite!.name);
+        Assert.Equal(Engine.Color.white, entry.ItemPic.color);
 
         // A mental skill learned (one at level 0 and a combat skill stay out), more aura: shown again, drawn again.
         Learn(bed, 3001, 3);
@@ -77,6 +80,7 @@ public class MeditationTests
         var skill = GameSheetMgr.dc_skillInfo[3001];
         Assert.Equal(GameSheetMgr.GetQualityText(skill.Name + "Lv3", skill.Quality), cell.effecname!.text);
         Assert.Equal(show.SkillDescTranslate(template, 3), cell.effectnum!.text);
+        Assert.Equal(Engine.Color.white, cell.ItemPic!.color);
         Assert.DoesNotContain("formula", cell.effectnum.text);
         Assert.Equal(template, skill.LingLiRecovery);
     }

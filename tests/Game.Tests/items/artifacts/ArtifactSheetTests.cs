@@ -162,6 +162,18 @@ public class ArtifactSheetTests
         Assert.Equal(Row(Second).Name + "Lv.0", sheet.itemname!.text);
     }
 
+    [Fact]
+    public void EachCellShowsItsArtifactsPictureInItsOwnColours()
+    {
+        var (bed, sheet) = Open();
+        using var _ = bed;
+        foreach (var cell in sheet.selectGroup!.objs.Select(o => o.GetComponent<ShenQiItem>()!))
+        {
+            Assert.Equal(Row(cell.shenqiid).Icon, cell.ItemPic!.sprite!.name);
+            Assert.Equal(Color.white, cell.ItemPic.color);   // not darkened by the template's stand-in colour
+        }
+    }
+
     /// <summary>Each artifact's skill slots open at the levels of its row, through the shared skill cell.</summary>
     [Theory]
     [InlineData(First, 0)]
