@@ -100,7 +100,9 @@ static class BattleBackgrounds
             var y = rnd.Range(180, 560);
             var x = rnd.Range(-60, 780);
             var rx = rnd.Range(140, 280);
-            p.Soft(new Ellipse(x, y, rx, rnd.Range(8, 18)), 14, mist, rnd.Range(0.12f, 0.28f));
+            var ry = rnd.Range(8, 18);
+            // A long thin streak with round ends (its distance is exact, so it fades out evenly all round).
+            p.Soft(new Segment(x - rx + ry, y, x + rx - ry, y, ry), 14, mist, rnd.Range(0.12f, 0.28f));
         }
     }
 

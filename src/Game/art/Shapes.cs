@@ -92,7 +92,13 @@ public readonly struct Ellipse(float cx, float cy, float rx, float ry) : IShape
         var gu = u / rx;
         var gv = v / ry;
         var k1 = MathF.Sqrt(gu * gu + gv * gv);
-        return k0 * (k0 - 1) / k1;
+        // Beyond the ends of a long, thin ellipse that estimate falls far short of the true
+        // distance, so a soft edge would still be painted where the shape's bounds cut it off;
+        // the distance outside the bounding box is never more than the true one.
+        var outX = MathF.Abs(x - cx) - rx;
+        var outY = MathF.Abs(y - cy) - ry;
+        var outside = outX > 0 || outY > 0 ? MathF.Sqrt(MathF.Max(outX, 0) * MathF.Max(outX, 0) + MathF.Max(outY, 0) * MathF.Max(outY, 0)) : 0;
+        return MathF.Max(k0 * (k0 - 1) / k1, outside);
     }
 }
 
