@@ -19,6 +19,8 @@ public enum FigureKind
     Treasure,
     /// <summary>A spirit herb with a glowing bud.</summary>
     Herb,
+    /// <summary>A treasure chest with a gold-bound lid and light at its seam: the offline chest.</summary>
+    Chest,
 }
 
 /// <summary>
@@ -75,6 +77,9 @@ public static class FigurePictures
                 break;
             case FigureKind.Treasure:
                 Treasure(p, look);
+                break;
+            case FigureKind.Chest:
+                Chest(p, look);
                 break;
             case FigureKind.Herb:
                 Herb(p, look, NameHash.Pick(name, 3));
@@ -196,6 +201,25 @@ public static class FigurePictures
         Part(p, new RoundRect(58, 140, 44, 8, 3), look.Trim, look);
         Part(p, new RoundRect(76, 148, 8, 26, 3), look.Cloth(148, 176), look);
         Part(p, new Circle(80, 180, 6), look.Trim, look);
+    }
+
+    static void Chest(Painter p, in Look look)
+    {
+        if (!look.flash)
+            p.Soft(new Ellipse(80, 118, 66, 40), 20, GamePalette.GoldLight, 0.35f, Blend.Add);
+        var wood = look.flash ? Paint.Solid(Look.Light) : Paint.Vertical(120, 190, new Color(0.55f, 0.3f, 0.16f), new Color(0.3f, 0.15f, 0.08f));
+        var lid = look.flash ? Paint.Solid(Look.Light) : Paint.Vertical(88, 122, new Color(0.62f, 0.35f, 0.18f), new Color(0.42f, 0.22f, 0.11f));
+        // The box, then its arched lid a little open.
+        Part(p, new RoundRect(28, 120, 104, 68, 6), wood, look);
+        Part(p, new RoundRect(26, 92, 108, 30, 14), lid, look);
+        if (!look.flash)
+            p.Soft(new RoundRect(32, 116, 96, 6, 3), 4, GamePalette.GoldLight, 0.9f, Blend.Add);
+        // Gold bands and the lock.
+        Part(p, new RoundRect(26, 118, 108, 6, 2), look.Trim, look);
+        Part(p, new RoundRect(44, 92, 8, 96, 2), look.Trim, look);
+        Part(p, new RoundRect(108, 92, 8, 96, 2), look.Trim, look);
+        Part(p, new RoundRect(70, 124, 20, 22, 4), look.Trim, look);
+        Part(p, new Circle(80, 134, 3), look.Dark, look);
     }
 
     static void Herb(Painter p, in Look look, int leaves)

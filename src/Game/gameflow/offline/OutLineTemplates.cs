@@ -115,13 +115,13 @@ public static class OutLineTemplates
         return node;
     }
 
-    /// <summary>The chest in the battle scene: a treasure figure standing a little below the middle.</summary>
+    /// <summary>The chest in the battle scene: a chest figure standing a little below the middle.</summary>
     static GameObject BuildHangUpBox()
     {
         var root = new GameObject("HangUpBox");
         root.transform.localPosition = new Vector3(0, -1.5f, 0);
         var body = root.AddComponent<SpriteRenderer>();
-        body.sprite = GameWorld.Current.Resources.GetSprite("Texture/figure/treasure_hangupbox");
+        body.sprite = GameWorld.Current.Resources.GetSprite(Game.battle.FigurePictures.PathOf(Game.battle.FigureKind.Chest, "hangupbox"));
         body.size = new Vector2(1.2f, 1.5f);
         root.AddComponent<HangUpBox>();
         return root;
