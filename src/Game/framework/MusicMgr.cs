@@ -111,12 +111,24 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
     /// <summary>Sounds loaded once, by name: a skill's sound on every cast is not loaded again.</summary>
     readonly Dictionary<string, SoundClip> soundClips = new(StringComparer.Ordinal);
 
-    void LoadSound(string name, Action<SoundClip> play) =>
-        Load(Sound_Url + name, clip =>
+    /// <summary>Sounds found missing, by name: a cast without a sound file does not look for it again.</summary>
+    readonly HashSet<string> missingSounds = new(StringComparer.Ordinal);
+
+    void LoadSound(string name, Action<SoundClip> play)
+    {
+        if (missingSounds.Contains(name))
+            return;
+        ResMgr.GetInstance().LoadAsync<SoundClip>(Sound_Url + name, clip =>
         {
+            if (clip == null)
+            {
+                missingSounds.Add(name);
+                return;
+            }
             soundClips[name] = clip;
             play(clip);
         });
+    }
 
     public void StopSound(AudioSource source)
     {

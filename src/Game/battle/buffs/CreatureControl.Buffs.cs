@@ -552,11 +552,7 @@ public partial class CreatureControl
         {
             if (requireP3Zero && b.Param3 != 0)
                 continue;
-            var line = new AttrAddStruct(b.Param1, b.Param2);
-            if (buffs.TryGetValue(b.buffid, out var row) && row.EffectType == 1)
-                block -= line;
-            else
-                block += line;
+            block.AddLine(b.Param1, b.Param2, buffs.TryGetValue(b.buffid, out var row) && row.EffectType == 1 ? -1 : 1);
         }
     }
 }

@@ -27,6 +27,21 @@ public sealed partial class SceneDataMgr
 
     static PoolMgr Pool => PoolMgr.GetInstance();
 
+    // The map fighters' resource paths, made once rather than at each spawn.
+    static readonly string MonstorPath = ResMgr.CreatureRes_Url + MonstorRes;
+    static readonly string MonstorElitePath = ResMgr.CreatureRes_Url + MonstorEliteRes;
+    static readonly string BossPath = ResMgr.CreatureRes_Url + BossRes;
+    static readonly string BossDogPath = ResMgr.CreatureRes_Url + BossDogRes;
+
+    /// <summary>A waiting object of the path's pool, awake (what <see cref="SpawnOnMap"/> hands out at once), or null.</summary>
+    static GameObject? FromPool(string path)
+    {
+        if (!Pool.poolDic.TryGetValue(path, out var pool) || pool.GetObj() is not { } go)
+            return null;
+        go.SetActive(true);
+        return go;
+    }
+
     static void Place(GameObject go, Vector3 at, float scale)
     {
         go.transform.position = at with { Z = 0 };
@@ -296,22 +311,30 @@ public sealed partial class SceneDataMgr
         switch (def.SubType)
         {
             case 0:
-                SpawnMonster(def, MonstorRes, 0.8f);
+                SpawnMonster(def, MonstorPath, 0.8f);
                 break;
             case 1:
-                SpawnMonster(def, MonstorEliteRes, 0.85f);
+                SpawnMonster(def, MonstorElitePath, 0.85f);
                 break;
         }
     }
 
-    void SpawnMonster(Creature def, string res, float scale) =>
-        SpawnOnMap(ResMgr.CreatureRes_Url + res, go =>
-        {
-            Place(go, go.transform.position, scale);
-            var c = go.GetComponent<CreatureControl>()!;
-            c.InitInfo(def);
-            EnterMapFighter(go, c, (int)E_Creature_Type.Monstor);
-        });
+    // A fighter waiting in the pool is handed out without a closure; a new one is loaded.
+    void SpawnMonster(Creature def, string path, float scale)
+    {
+        if (FromPool(path) is { } go)
+            MonsterArrived(go, def, go.transform.position, scale);
+        else
+            SpawnOnMap(path, go => MonsterArrived(go, def, go.transform.position, scale));
+    }
+
+    void MonsterArrived(GameObject go, Creature def, Vector3 at, float scale)
+    {
+        Place(go, at, scale);
+        var c = go.GetComponent<CreatureControl>()!;
+        c.InitInfo(def);
+        EnterMapFighter(go, c, (int)E_Creature_Type.Monstor);
+    }
 
     void EnterMapFighter(GameObject go, CreatureControl c, int key)
     {
@@ -419,7 +442,7 @@ public sealed partial class SceneDataMgr
         if (mapInfo.Type == (int)E_MapType.Peace)
             return;
         var hero = !string.IsNullOrEmpty(def.Body);
-        var path = hero ? ResMgr.CreatureRes_HeroBoss_Url + def.Body : ResMgr.CreatureRes_Url + BossRes;
+        var path = hero ? ResMgr.CreatureRes_HeroBoss_Url + def.Body : BossPath;
         SpawnOnMap(path, go =>
         {
             Place(go, hero ? monsterPos[1] : monsterPos[2], hero ? 0 : 1);
@@ -448,13 +471,10 @@ public sealed partial class SceneDataMgr
         def.AttrInfo.AtkSpeed = Whole(buff.Param3);
         var point = Whole(buff.Param4);
         var at = point >= 0 && point < Pets.Length ? Pets[point] : Pets[0];
-        SpawnOnMap(ResMgr.CreatureRes_Url + BossDogRes, go =>
-        {
-            Place(go, at, 0.8f);
-            var c = go.GetComponent<CreatureControl>()!;
-            c.InitInfo(def);
-            EnterMapFighter(go, c, (int)E_Creature_Type.Monstor);
-        });
+        if (FromPool(BossDogPath) is { } go)
+            MonsterArrived(go, def, at, 0.8f);
+        else
+            SpawnOnMap(BossDogPath, go => MonsterArrived(go, def, at, 0.8f));
     }
 
     static int Whole(string? text) =>

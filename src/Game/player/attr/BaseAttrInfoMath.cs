@@ -243,7 +243,7 @@ public partial class BaseAttrInfo
     /// 32 bits (signed) for every other id; 121 changes all five element criticals. Ids without
     /// a block field (the non-combat ids, the natal-treasure rates, buff lines) change nothing.
     /// </summary>
-    void AddLine(int type, long num, int sign)
+    internal void AddLine(int type, long num, int sign)
     {
         unchecked
         {
