@@ -80,6 +80,8 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             StartSound(known, isLoop, callBack);
             return;
         }
+        if (missingSounds.Contains(name))
+            return;
         LoadAtkSound(name, isLoop, callBack);
     }
 
@@ -105,6 +107,8 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             StartSound(known, isLoop, callBack);
             return;
         }
+        if (missingSounds.Contains(name))
+            return;
         LoadOtherSound(name, isLoop, callBack);
     }
 
@@ -114,10 +118,7 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
     /// <summary>Sounds found missing, by name: a cast without a sound file does not look for it again.</summary>
     readonly HashSet<string> missingSounds = new(StringComparer.Ordinal);
 
-    void LoadSound(string name, Action<SoundClip> play)
-    {
-        if (missingSounds.Contains(name))
-            return;
+    void LoadSound(string name, Action<SoundClip> play) =>
         ResMgr.GetInstance().LoadAsync<SoundClip>(Sound_Url + name, clip =>
         {
             if (clip == null)
@@ -128,7 +129,6 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             soundClips[name] = clip;
             play(clip);
         });
-    }
 
     public void StopSound(AudioSource source)
     {

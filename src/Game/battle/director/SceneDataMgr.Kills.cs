@@ -30,7 +30,7 @@ public sealed partial class SceneDataMgr
         HuangQuanRoll(c.SubType);
         dc_creatureobj_id.Remove(c.ID);
         if (c.Consume != 0)
-            PlayerInfoMgr.GetInstance().IsItemEnoughServer(c.Consume, 0, () => MonstorDieDropItemsLoops(control), null);
+            LootIfPaid(control);
         else
             MonstorDieDropItemsLoops(control);
         if (mapInfo.Type == (int)E_MapType.WZG)
@@ -62,6 +62,10 @@ public sealed partial class SceneDataMgr
         MonstorDestroy(go);
         Maps.SaveMapInfo();
     }
+
+    // Apart, so that a death without a price makes no closure.
+    void LootIfPaid(CreatureControl dead) =>
+        PlayerInfoMgr.GetInstance().IsItemEnoughServer(dead.creature.Consume, 0, () => MonstorDieDropItemsLoops(dead), null);
 
     public static void UpdateKillNumHistoryData(int subType)
     {
