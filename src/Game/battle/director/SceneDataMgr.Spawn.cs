@@ -325,8 +325,15 @@ public sealed partial class SceneDataMgr
         if (FromPool(path) is { } go)
             MonsterArrived(go, def, go.transform.position, scale);
         else
-            SpawnOnMap(path, go => MonsterArrived(go, def, go.transform.position, scale));
+            LoadMonster(path, def, scale);
     }
+
+    // Apart from the spawns, so that only a load makes the closure.
+    void LoadMonster(string path, Creature def, float scale) =>
+        SpawnOnMap(path, go => MonsterArrived(go, def, go.transform.position, scale));
+
+    void LoadMonster(string path, Creature def, Vector3 at, float scale) =>
+        SpawnOnMap(path, go => MonsterArrived(go, def, at, scale));
 
     void MonsterArrived(GameObject go, Creature def, Vector3 at, float scale)
     {
@@ -474,7 +481,7 @@ public sealed partial class SceneDataMgr
         if (FromPool(BossDogPath) is { } go)
             MonsterArrived(go, def, at, 0.8f);
         else
-            SpawnOnMap(BossDogPath, go => MonsterArrived(go, def, at, 0.8f));
+            LoadMonster(BossDogPath, def, at, 0.8f);
     }
 
     static int Whole(string? text) =>
