@@ -367,6 +367,12 @@ public sealed partial class SceneDataMgr
         // it again on the first frame after the pause.
         if (e_Scene_State == E_Scene_State.Pause)
             return;
+        Defeat();
+    }
+
+    // Apart from PlayerDie, whose repeated calls return early: only a defeat makes the closures.
+    void Defeat()
+    {
         isSceneOver = true;
         e_Scene_State = E_Scene_State.Pause;
         if (mapInfo.ID == FailDialogueMap)
