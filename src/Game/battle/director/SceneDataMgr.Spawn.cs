@@ -251,12 +251,35 @@ public sealed partial class SceneDataMgr
     public void CreateMapMonster()
     {
         foreach (var list in dc_creatureinfo.Values)
+        {
+            foreach (var old in list)
+                KeepDefinition(old);
             list.Clear();
+        }
         dc_id_to_creatureinfo.Clear();
         levelMonsterInfo = Maps.ReturnMapMonsterInfo(0);
         AddDefinitions(levelMonsterInfo.Monsters, (int)E_Creature_Type.Monstor);
         AddDefinitions(levelMonsterInfo.Boss, (int)E_Creature_Type.Boss);
         CreateMapAttrChance();
+    }
+
+    /// <summary>Definitions of an earlier build, filled again by the next one instead of new copies.</summary>
+    readonly Stack<Creature> spareDefinitions = new();
+
+    /// <summary>The definition of the last boss warning.</summary>
+    Creature? bossComing;
+
+    /// <summary>An old definition is filled again only when no fighter on the field still carries it.</summary>
+    void KeepDefinition(Creature old)
+    {
+        foreach (var go in creatures)
+        {
+            if (go.GetComponent<CreatureControl>() is { } c && c.creature == old)
+                return;
+        }
+        // Nor one a boss warning still waits to bring.
+        if (old != bossComing && !spareDefinitions.Contains(old))
+            spareDefinitions.Push(old);
     }
 
     void AddDefinitions(int[]? ids, int key)
@@ -272,7 +295,7 @@ public sealed partial class SceneDataMgr
                 GameWorld.Current.Log.Error($"{mapInfo.Name}的怪物{id}不存在");
                 continue;
             }
-            var def = row.Clone();
+            var def = spareDefinitions.TryPop(out var spare) ? spare.CopyFrom(row) : row.Clone();
             if (def.Type == 0)
                 def.Type = key;
             CreateMonsterAttr(def);
@@ -430,7 +453,7 @@ public sealed partial class SceneDataMgr
         }
         PlaySound("warn");
         var token = visit;
-        var boss = def;
+        var boss = bossComing = def;
         BattleScreens.Current.BossWarning(ResMgr.Effect_Url + (mapInfo.Type == (int)E_MapType.TianJie ? "warn_tianjie" : "warn"), monsterPos[0], () =>
         {
             if (token == visit)
