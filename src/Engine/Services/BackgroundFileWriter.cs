@@ -5,8 +5,9 @@ namespace Engine;
 /// <see cref="AtomicFile.WriteAllBytes"/> (temporary file, flushed to disk, swapped in, the old
 /// version kept as ".bak" when asked). Only the newest bytes of a path are written: a path asked
 /// again before its turn takes the newer bytes and the older ones are never written. Paths are
-/// written in the order they were first asked. The bytes are copied into buffers the writer
-/// keeps (one per waiting path and one being written), so a warm writer makes no garbage.
+/// written in the order they were first asked. The bytes are copied into a buffer the writer
+/// keeps for each path, and from it into the buffer of the write under way, so a warm writer
+/// makes no garbage.
 ///
 /// A write that fails is kept with its callback and handed back on the world's thread by
 /// <see cref="DeliverFailures"/> (the world does it at the start of every frame). Before a file
@@ -34,8 +35,8 @@ public sealed class BackgroundFileWriter : IDisposable
     readonly Queue<(string path, Exception error, Action<string, Exception> failed)> failures = new();
     readonly Thread thread;
 
-    /// <summary>The buffer of the write under way, swapped with the waiting bytes of the next path.</summary>
-    byte[] spare = [];
+    /// <summary>The bytes of the write under way (the writer's thread only).</summary>
+    byte[] current = [];
     string? writing;
     bool stopping;
 
@@ -139,9 +140,11 @@ public sealed class BackgroundFileWriter : IDisposable
                     return;
                 p = byPath[order.Dequeue()];
                 p.queued = false;
-                // The waiting bytes are written from here; the path takes the spare buffer for its next bytes.
-                (bytes, length, backup, failed) = (p.bytes, p.length, p.keepBackup, p.failed);
-                p.bytes = spare;
+                // Copied out, so the path's buffer takes its next bytes while these are written.
+                if (current.Length < p.length)
+                    current = new byte[Math.Max(p.length, current.Length * 2)];
+                p.bytes.AsSpan(0, p.length).CopyTo(current);
+                (bytes, length, backup, failed) = (current, p.length, p.keepBackup, p.failed);
                 p.failed = null;
                 writing = p.path;
             }
@@ -159,7 +162,6 @@ public sealed class BackgroundFileWriter : IDisposable
             }
             lock (gate)
             {
-                spare = bytes;
                 writing = null;
                 Written++;
                 Monitor.PulseAll(gate);
