@@ -7,7 +7,7 @@ namespace Engine;
 /// flush it to disk, keep the old file as ".bak", then move the new one into place. The file is
 /// written through its handle (no stream or buffer of its own).
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     public static void WriteAllText(string path, string text, bool keepBackup = false) =>
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text), keepBackup);
@@ -33,28 +33,34 @@ public static class AtomicFile
         public string Path { get; }
         internal readonly string dir, tmp, backup;
 
+        /// <summary>The temporary name's bytes for the C library (UTF-8, ending in 0).</summary>
+        internal readonly byte[] tmpBytes;
+
         public Target(string path)
         {
             Path = System.IO.Path.GetFullPath(path);
             dir = System.IO.Path.GetDirectoryName(Path)!;
             tmp = System.IO.Path.Combine(dir, System.IO.Path.GetFileName(Path) + "." + Guid.NewGuid().ToString("N")[..TempTagLength] + TempSuffix);
             backup = BackupPath(Path);
+            tmpBytes = Encoding.UTF8.GetBytes(tmp + "\0");
         }
     }
 
     /// <summary>The same write to a target's file.</summary>
     public static void WriteAllBytes(Target target, ReadOnlySpan<byte> bytes, bool keepBackup = false) =>
         // Only this target writes its temporary name, so one left by a failed write is overwritten.
-        Write(target.Path, target.dir, target.tmp, target.backup, bytes, keepBackup, FileMode.Create);
+        Write(target.Path, target.dir, target.tmp, target.backup, bytes, keepBackup, FileMode.Create, target.tmpBytes);
 
-    static void Write(string path, string dir, string tmp, string backup, ReadOnlySpan<byte> bytes, bool keepBackup, FileMode mode)
+    static void Write(string path, string dir, string tmp, string backup, ReadOnlySpan<byte> bytes, bool keepBackup, FileMode mode, byte[]? tmpBytes = null)
     {
         if (!Directory.Exists(dir))
             Directory.CreateDirectory(dir);
         try
         {
-            using (var handle = File.OpenHandle(tmp, mode, FileAccess.Write, FileShare.None))
+            // A failed write through the C library is made again the ordinary way, which reports the fault.
+            if (tmpBytes == null || !NativeFile.TryWrite(tmpBytes, bytes))
             {
+                using var handle = File.OpenHandle(tmp, mode, FileAccess.Write, FileShare.None);
                 RandomAccess.Write(handle, bytes, 0);
                 RandomAccess.FlushToDisk(handle);
             }
