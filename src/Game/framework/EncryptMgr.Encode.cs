@@ -128,6 +128,16 @@ public sealed partial class EncryptMgr
         return iv;
     }
 
+    readonly Dictionary<string, AtomicFile.Target> targets = new(StringComparer.Ordinal);
+
+    /// <summary>The names of a record file's writes during the frame, made once per file.</summary>
+    AtomicFile.Target TargetOf(string full)
+    {
+        if (!targets.TryGetValue(full, out var target))
+            targets[full] = target = new AtomicFile.Target(full);
+        return target;
+    }
+
     /// <summary>The full path of a record path, remembered per path text.</summary>
     string ResolveCached(string path)
     {

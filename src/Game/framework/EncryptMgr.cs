@@ -61,7 +61,7 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
             else if (GameWorld.Current.FileWriter is { } writer)
                 writer.Write(path, bytes, keepBackup: true, SaveFailedLater);
             else
-                AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+                AtomicFile.WriteAllBytes(mgr.TargetOf(path), bytes, keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
