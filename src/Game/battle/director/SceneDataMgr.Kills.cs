@@ -196,22 +196,28 @@ public sealed partial class SceneDataMgr
             || (item.BagType == (int)E_BagType.Equip && Flag(8));
     }
 
-    /// <summary>The first <paramref name="count"/> landing points in a shuffled order.</summary>
-    public Vector3[] LandingPoints(int count) => ShuffledLanding(count).ToArray();
+    /// <summary>The first <paramref name="count"/> landing points in a shuffled order, in an array of their own.</summary>
+    public Vector3[] LandingPoints(int count)
+    {
+        var points = FirstLandingPoints(count).ToArray();
+        MyMethod.GetInstance().Shuffle(points.AsSpan());
+        return points;
+    }
 
-    /// <summary>The same in an array the director keeps, valid until the next shuffle.</summary>
+    /// <summary>The same in the array of the director's loot roll (only that roll uses it), valid until its next roll.</summary>
     ReadOnlySpan<Vector3> ShuffledLanding(int count)
     {
-        count = Math.Max(1, Math.Min(count, dropPos.Length));
-        // No points at all fail as before.
-        var from = dropPos.AsSpan(0, count);
-        if (landing.Length < count)
+        var from = FirstLandingPoints(count);
+        if (landing.Length < from.Length)
             landing = new Vector3[dropPos.Length];
-        var points = landing.AsSpan(0, count);
+        var points = landing.AsSpan(0, from.Length);
         from.CopyTo(points);
         MyMethod.GetInstance().Shuffle(points);
         return points;
     }
+
+    // No points at all fail as before.
+    ReadOnlySpan<Vector3> FirstLandingPoints(int count) => dropPos.AsSpan(0, Math.Max(1, Math.Min(count, dropPos.Length)));
 
     /// <summary>Given items fly out of a source (the offline chest); more items than points reuse the points.</summary>
     public void MonstorDropItems(GameObject source, List<ItemInfo> items)
