@@ -131,7 +131,7 @@ public sealed partial class BattleMgr
                 }
                 break;
             case E_Buff_Type.GetMyDog:
-                BattleScene.Current.CreateMonstorById(b.ToClone(), x);
+                BattleScene.Current.Summon(b, x);
                 break;
             case E_Buff_Type.ClearShield:
                 if (Roll(b.Probability))

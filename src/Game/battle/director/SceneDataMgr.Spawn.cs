@@ -272,13 +272,8 @@ public sealed partial class SceneDataMgr
     /// <summary>An old definition is filled again only when no fighter on the field still carries it.</summary>
     void KeepDefinition(Creature old)
     {
-        foreach (var go in creatures)
-        {
-            if (go.GetComponent<CreatureControl>() is { } c && c.creature == old)
-                return;
-        }
         // Nor one a boss warning still waits to bring.
-        if (old != bossComing && !spareDefinitions.Contains(old))
+        if (!Carried(old) && old != bossComing && !spareDefinitions.Contains(old))
             spareDefinitions.Push(old);
     }
 
@@ -490,22 +485,46 @@ public sealed partial class SceneDataMgr
     }
 
     /// <summary>A summoned dog: the row named by the buff, its strength from the buff's power, at its point.</summary>
-    public override void CreateMonstorById(Buff buff, CreatureControl summoner)
+    public override void CreateMonstorById(Buff buff, CreatureControl summoner) =>
+        SummonDog(Whole(buff.Param1), Whole(buff.Param2), Whole(buff.Param3), Whole(buff.Param4));
+
+    /// <summary>The same from the prepared buff: its values read as the row copy's texts would be.</summary>
+    public override void Summon(PreparedBuff buff, CreatureControl summoner) =>
+        SummonDog(Whole(buff, 1), Whole(buff, 2), Whole(buff, 3), Whole(buff, 4));
+
+    void SummonDog(int rowId, int power, int atkSpeed, int point)
     {
-        if (!GameSheetMgr.dc_Creature.TryGetValue(Whole(buff.Param1), out var row))
+        if (!GameSheetMgr.dc_Creature.TryGetValue(rowId, out var row))
             return;
-        var def = row.Clone();
+        var at = point >= 0 && point < Pets.Length ? Pets[point] : Pets[0];
+        // A pooled dog's own definition (no one else carries it) is filled again.
+        var go = FromPool(BossDogPath);
+        var def = go?.GetComponent<CreatureControl>()?.creature is { Type: (int)E_Creature_Type.BossDog } old && !Carried(old)
+            ? old.CopyFrom(row)
+            : row.Clone();
         def.Type = (int)E_Creature_Type.BossDog;
         def.AttrInfo ??= new BaseAttrInfo();
-        CreatePowerMonsterAttr(def, Whole(buff.Param2));
-        def.AttrInfo.AtkSpeed = Whole(buff.Param3);
-        var point = Whole(buff.Param4);
-        var at = point >= 0 && point < Pets.Length ? Pets[point] : Pets[0];
-        if (FromPool(BossDogPath) is { } go)
+        CreatePowerMonsterAttr(def, power);
+        def.AttrInfo.AtkSpeed = atkSpeed;
+        if (go != null)
             MonsterArrived(go, def, at, 0.8f);
         else
             LoadMonster(BossDogPath, def, at, 0.8f);
     }
+
+    /// <summary>True when a fighter on the field carries the definition.</summary>
+    bool Carried(Creature def)
+    {
+        foreach (var f in creatures)
+        {
+            if (f.GetComponent<CreatureControl>() is { } c && c.creature == def)
+                return true;
+        }
+        return false;
+    }
+
+    static int Whole(PreparedBuff buff, int k) =>
+        buff.WholeValue(k) is { } v ? (int)Math.Clamp(v, int.MinValue, int.MaxValue) : Whole(buff.TextOf(k));
 
     static int Whole(string? text) =>
         decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue) : 0;
