@@ -8,7 +8,9 @@ namespace Bench;
 /// benchmark's set-up, then its frame in a loop, and prints the wall time and the bytes allocated
 /// per frame on this thread once warm; <c>probe hour</c> times one hour of game time on the farming
 /// map; <c>probe tables</c> times the tables of six worlds (PROBE_PRELOAD=1 preloads them first, as
-/// the app does; PROBE_TABLES=1 adds the slowest tables of a later world). PROBE_TYPES=1 adds the sampled allocations by type, PROBE_STACKS=1 by call stack.
+/// the app does; PROBE_TABLES=1 adds the slowest tables of a later world). PROBE_TYPES=1 adds the
+/// sampled allocations by type, PROBE_STACKS=1 by call stack, PROBE_FRAMES=1 (battle, director)
+/// the frames by bytes allocated.
 /// </summary>
 static class Probe
 {
@@ -22,7 +24,7 @@ static class Probe
                 {
                     var b = new BattleBench();
                     b.Setup();
-                    Loop(what, frames, b.Frame);
+                    FightLoop(what, frames, b.Frame);
                     b.Cleanup();
                     break;
                 }
@@ -31,7 +33,7 @@ static class Probe
                 {
                     var b = new DirectorBench { Background = what == "director" };
                     b.Setup();
-                    Loop(what, frames, b.Frame);
+                    FightLoop(what, frames, b.Frame);
                     b.Cleanup();
                     break;
                 }
@@ -104,6 +106,36 @@ static class Probe
                 return 2;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The battle and director figures; with PROBE_FRAMES=1 also how many frames allocated how
+    /// many bytes, and the file writes made (a rare event shows as a few large frames).
+    /// </summary>
+    static void FightLoop(string name, int frames, Action frame)
+    {
+        if (Environment.GetEnvironmentVariable("PROBE_FRAMES") != "1")
+        {
+            Loop(name, frames, frame);
+            return;
+        }
+        for (var i = 0; i < 200; i++)
+            frame();
+        var sizes = new SortedDictionary<long, int>();
+        var writer = Engine.GameWorld.CurrentOrNull?.FileWriter;
+        var written = writer?.Written ?? 0;
+        var all = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            sizes[bytes] = sizes.GetValueOrDefault(bytes) + 1;
+        }
+        all = GC.GetAllocatedBytesForCurrentThread() - all;
+        foreach (var (bytes, count) in sizes)
+            Console.WriteLine($"  {bytes,8} B x {count}");
+        Console.WriteLine($"{name}: {frames} frames, {(double)all / frames:F1} B/frame, {(writer?.Written ?? 0) - written} file writes");
     }
 
     static void Loop(string name, int frames, Action frame)

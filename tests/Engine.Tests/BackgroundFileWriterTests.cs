@@ -35,6 +35,29 @@ public class BackgroundFileWriterTests
     }
 
     [Fact]
+    public void The_bytes_are_taken_when_asked_so_the_callers_buffer_can_be_used_again()
+    {
+        var dir = Folder();
+        var a = Path.Combine(dir, "a.txt");
+        var b = Path.Combine(dir, "b.txt");
+        var buffer = new byte[64];
+        using (var writer = new BackgroundFileWriter())
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                var text = System.Text.Encoding.UTF8.GetBytes(new string((char)('a' + i % 26), 1 + i % 40));
+                text.CopyTo(buffer, 0);
+                writer.Write(i % 2 == 0 ? a : b, buffer.AsSpan(0, text.Length), keepBackup: true);
+                // The caller's buffer is overwritten at once; the write still has its own bytes.
+                buffer.AsSpan().Fill((byte)'#');
+            }
+        }
+        Assert.Equal(new string((char)('a' + 198 % 26), 1 + 198 % 40), File.ReadAllText(a));
+        Assert.Equal(new string((char)('a' + 199 % 26), 1 + 199 % 40), File.ReadAllText(b));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
     public void A_failed_write_is_handed_back_on_the_worlds_thread_at_the_next_frame()
     {
         var dir = Folder();

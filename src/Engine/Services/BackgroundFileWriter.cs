@@ -5,7 +5,9 @@ namespace Engine;
 /// <see cref="AtomicFile.WriteAllBytes"/> (temporary file, flushed to disk, swapped in, the old
 /// version kept as ".bak" when asked). Only the newest bytes of a path are written: a path asked
 /// again before its turn takes the newer bytes and the older ones are never written. Paths are
-/// written in the order they were first asked.
+/// written in the order they were first asked. The bytes are copied into a buffer the writer
+/// keeps for each path, and from it into the buffer of the write under way, so a warm writer
+/// makes no garbage.
 ///
 /// A write that fails is kept with its callback and handed back on the world's thread by
 /// <see cref="DeliverFailures"/> (the world does it at the start of every frame). Before a file
@@ -14,14 +16,17 @@ namespace Engine;
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
-    sealed class Pending
+    sealed class Pending(string path)
     {
         public byte[] bytes = [];
         public int length;
-        public bool pooled;
         public bool keepBackup;
         public Action<string, Exception>? failed;
         public bool queued;
+
+        /// <summary>The file's names, made once (on the writer's thread).</summary>
+        public AtomicFile.Target? target;
+        public readonly string path = path;
     }
 
     readonly object gate = new();
@@ -29,6 +34,9 @@ public sealed class BackgroundFileWriter : IDisposable
     readonly Queue<string> order = new();
     readonly Queue<(string path, Exception error, Action<string, Exception> failed)> failures = new();
     readonly Thread thread;
+
+    /// <summary>The bytes of the write under way (the writer's thread only).</summary>
+    byte[] current = [];
     string? writing;
     bool stopping;
 
@@ -42,29 +50,24 @@ public sealed class BackgroundFileWriter : IDisposable
     public int Written { get; private set; }
 
     /// <summary>
-    /// Writes the bytes to the path soon; the caller must not change the array afterwards.
+    /// Writes the bytes to the path soon (they are copied: the caller may change the array).
     /// <paramref name="failed"/> is called on the world's thread when this write fails.
     /// </summary>
     public void Write(string path, byte[] bytes, bool keepBackup, Action<string, Exception>? failed = null) =>
-        Write(path, bytes, bytes.Length, keepBackup, failed, pooled: false);
+        Write(path, bytes.AsSpan(), keepBackup, failed);
 
-    /// <summary>
-    /// The same with the first <paramref name="length"/> bytes of the array; a
-    /// <paramref name="pooled"/> array goes back to <see cref="System.Buffers.ArrayPool{T}.Shared"/>
-    /// once written or superseded.
-    /// </summary>
-    public void Write(string path, byte[] bytes, int length, bool keepBackup, Action<string, Exception>? failed, bool pooled)
+    /// <summary>The same with the bytes of a span, copied before it returns.</summary>
+    public void Write(string path, ReadOnlySpan<byte> bytes, bool keepBackup, Action<string, Exception>? failed = null)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(stopping, this);
             if (!byPath.TryGetValue(path, out var p))
-                byPath[path] = p = new Pending();
-            if (p.pooled)
-                System.Buffers.ArrayPool<byte>.Shared.Return(p.bytes);
-            p.bytes = bytes;
-            p.length = length;
-            p.pooled = pooled;
+                byPath[path] = p = new Pending(path);
+            if (p.bytes.Length < bytes.Length)
+                p.bytes = new byte[Math.Max(bytes.Length, p.bytes.Length * 2)];
+            bytes.CopyTo(p.bytes);
+            p.length = bytes.Length;
             p.keepBackup = keepBackup;
             p.failed = failed;
             if (!p.queued)
@@ -124,10 +127,9 @@ public sealed class BackgroundFileWriter : IDisposable
     {
         while (true)
         {
-            string path;
+            Pending p;
             byte[] bytes;
             int length;
-            bool pooled;
             bool backup;
             Action<string, Exception>? failed;
             lock (gate)
@@ -136,29 +138,28 @@ public sealed class BackgroundFileWriter : IDisposable
                     Monitor.Wait(gate);
                 if (order.Count == 0)
                     return;
-                path = order.Dequeue();
-                var p = byPath[path];
+                p = byPath[order.Dequeue()];
                 p.queued = false;
-                (bytes, length, pooled, backup, failed) = (p.bytes, p.length, p.pooled, p.keepBackup, p.failed);
-                p.bytes = [];
-                p.pooled = false;
+                // Copied out, so the path's buffer takes its next bytes while these are written.
+                if (current.Length < p.length)
+                    current = new byte[Math.Max(p.length, current.Length * 2)];
+                p.bytes.AsSpan(0, p.length).CopyTo(current);
+                (bytes, length, backup, failed) = (current, p.length, p.keepBackup, p.failed);
                 p.failed = null;
-                writing = path;
+                writing = p.path;
             }
             try
             {
-                AtomicFile.WriteAllBytes(path, bytes.AsSpan(0, length), backup);
+                AtomicFile.WriteAllBytes(p.target ??= new AtomicFile.Target(p.path), bytes.AsSpan(0, length), backup);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 if (failed != null)
                 {
                     lock (gate)
-                        failures.Enqueue((path, e, failed));
+                        failures.Enqueue((p.path, e, failed));
                 }
             }
-            if (pooled)
-                System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
             lock (gate)
             {
                 writing = null;

@@ -10,13 +10,16 @@ namespace Game.framework;
 /// </summary>
 public sealed class CallbackList<TDelegate> where TDelegate : Delegate
 {
-    sealed class Entry(TDelegate callback)
+    sealed class Entry
     {
-        public readonly TDelegate callback = callback;
+        public TDelegate callback = null!;
         public bool removed;
     }
 
     readonly List<Entry> entries = new();
+
+    /// <summary>Entries out of the list, used again by the next adds (listeners come and go with pooled objects).</summary>
+    readonly Stack<Entry> spare = new();
     int running;
     bool hasRemoved;
 
@@ -32,7 +35,21 @@ public sealed class CallbackList<TDelegate> where TDelegate : Delegate
         }
     }
 
-    public void Add(TDelegate callback) => entries.Add(new Entry(callback));
+    public void Add(TDelegate callback)
+    {
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.callback = callback;
+        e.removed = false;
+        entries.Add(e);
+    }
+
+    // Only for an entry no run can still see: out of the list while no run is under way.
+    void Recycle(Entry e)
+    {
+        e.callback = null!;
+        e.removed = true;
+        spare.Push(e);
+    }
 
     public void Remove(TDelegate callback)
     {
@@ -47,7 +64,10 @@ public sealed class CallbackList<TDelegate> where TDelegate : Delegate
                 hasRemoved = true;
             }
             else
+            {
                 entries.RemoveAt(i);
+                Recycle(e);
+            }
             return;
         }
     }
@@ -67,7 +87,11 @@ public sealed class CallbackList<TDelegate> where TDelegate : Delegate
         if (running > 0)
             hasRemoved = true;
         else
+        {
+            foreach (var e in entries)
+                Recycle(e);
             entries.Clear();
+        }
     }
 
     /// <summary>Runs every callback present when the run starts, front to back.</summary>
@@ -102,7 +126,16 @@ public sealed class CallbackList<TDelegate> where TDelegate : Delegate
             running--;
             if (running == 0 && hasRemoved)
             {
-                entries.RemoveAll(static e => e.removed);
+                var kept = 0;
+                for (var i = 0; i < entries.Count; i++)
+                {
+                    var e = entries[i];
+                    if (e.removed)
+                        Recycle(e);
+                    else
+                        entries[kept++] = e;
+                }
+                entries.RemoveRange(kept, entries.Count - kept);
                 hasRemoved = false;
             }
         }

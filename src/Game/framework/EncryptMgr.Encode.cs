@@ -6,18 +6,22 @@ using Engine;
 
 namespace Game.framework;
 
-// The save path's encoding without new arrays: the record's JSON, its cipher and its Base64 are
-// made in buffers this world's codec keeps, the file bytes in an array borrowed from the shared
-// pool. The bytes are exactly those of EncodeRecord.
+// The save path's encoding without new objects: the record's JSON (written by RecordWriter, or
+// by the serializer for a record it does not know), its cipher and its Base64 are made in
+// buffers this world's codec keeps. The bytes are exactly those of EncodeRecord.
 public sealed partial class EncryptMgr
 {
     readonly ArrayBufferWriter<byte> jsonBuffer = new(16 * 1024);
     Utf8JsonWriter? jsonWriter;
     byte[] cipherBuffer = [];
     byte[] plainBuffer = [];
+    byte[] fileBuffer = [];
     ICryptoTransform? encryptor;
     DES? encryptorCipher;
     byte[]? encryptorIV;
+
+    /// <summary>The block the kept encryptor chains the next block to (the vector when it is new, else the last block it made).</summary>
+    readonly byte[] chain = new byte[8];
     DES? cipher;
     string? cipherKey;
     byte[]? iv;
@@ -25,27 +29,28 @@ public sealed partial class EncryptMgr
     readonly Dictionary<string, string> resolved = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// The file bytes of a record (as <see cref="EncodeRecord{T}"/> gives them) in an array of
-    /// <see cref="ArrayPool{T}.Shared"/>; the first <paramref name="length"/> bytes are the file.
-    /// The caller gives the array back to the pool.
+    /// The file bytes of a record (as <see cref="EncodeRecord{T}"/> gives them), in a buffer the
+    /// codec keeps: valid until the next save of this world.
     /// </summary>
-    internal static byte[] EncodePooled<T>(T data, out int length)
+    internal static ReadOnlySpan<byte> EncodeKept<T>(T data)
     {
         var mgr = GetInstance();
         var json = mgr.jsonBuffer;
         json.ResetWrittenCount();
         var writer = mgr.jsonWriter ??= new Utf8JsonWriter(json, RecordJson.WriterOptions);
         writer.Reset(json);
-        JsonSerializer.Serialize(writer, data, RecordJson.Options);
+        if (!RecordWriter.TryWrite(writer, data))
+            JsonSerializer.Serialize(writer, data, RecordJson.Options);
         writer.Flush();
-        return mgr.EncipherPooled(json.WrittenSpan, out length);
+        return mgr.Encipher(json.WrittenSpan);
     }
 
-    byte[] EncipherPooled(ReadOnlySpan<byte> json, out int length)
+    ReadOnlySpan<byte> Encipher(ReadOnlySpan<byte> json)
     {
         try
         {
-            var encryptor = Encryptor(Cipher(RecordKey), IV());
+            var vector = IV();
+            var encryptor = Encryptor(Cipher(RecordKey), vector);
             // PKCS #7 padding added here, so the kept transform encrypts whole blocks only.
             var size = (json.Length / 8 + 1) * 8;
             if (cipherBuffer.Length < size)
@@ -56,22 +61,31 @@ public sealed partial class EncryptMgr
             json.CopyTo(plainBuffer);
             var pad = size - json.Length;
             plainBuffer.AsSpan(json.Length, pad).Fill((byte)pad);
+            // The kept encryptor chains on from its last block: the first block is also taken
+            // through that block and the vector, so each record is enciphered from the vector.
+            for (var i = 0; i < chain.Length; i++)
+                plainBuffer[i] ^= (byte)(chain[i] ^ vector[i]);
             var written = encryptor.TransformBlock(plainBuffer, 0, size, cipherBuffer, 0);
-            // The final call of no bytes starts the chain again from the vector for the next record.
-            encryptor.TransformFinalBlock(plainBuffer, 0, 0);
-            var bytes = ArrayPool<byte>.Shared.Rent(System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(written));
-            System.Buffers.Text.Base64.EncodeToUtf8(cipherBuffer.AsSpan(0, written), bytes, out _, out length);
-            return bytes;
+            cipherBuffer.AsSpan(written - chain.Length, chain.Length).CopyTo(chain);
+            var file = FileBuffer(System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(written));
+            System.Buffers.Text.Base64.EncodeToUtf8(cipherBuffer.AsSpan(0, written), file, out _, out var length);
+            return file.AsSpan(0, length);
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
             DropEncryptor();
             GameWorld.Current.Log.Error(EncryptErrorText);
-            var bytes = ArrayPool<byte>.Shared.Rent(json.Length);
-            json.CopyTo(bytes);
-            length = json.Length;
-            return bytes;
+            var file = FileBuffer(json.Length);
+            json.CopyTo(file);
+            return file.AsSpan(0, json.Length);
         }
+    }
+
+    byte[] FileBuffer(int size)
+    {
+        if (fileBuffer.Length < size)
+            fileBuffer = new byte[Math.Max(size, fileBuffer.Length * 2)];
+        return fileBuffer;
     }
 
     /// <summary>The cipher of the key, made again only when the key changes.</summary>
@@ -95,6 +109,7 @@ public sealed partial class EncryptMgr
         des.Padding = PaddingMode.None;
         encryptor = des.CreateEncryptor(des.Key, vector);
         (encryptorCipher, encryptorIV) = (des, vector);
+        vector.CopyTo(chain, 0);
         return encryptor;
     }
 
@@ -111,6 +126,16 @@ public sealed partial class EncryptMgr
         if (iv == null || text != ivText)
             (iv, ivText) = (Keys, text);
         return iv;
+    }
+
+    readonly Dictionary<string, AtomicFile.Target> targets = new(StringComparer.Ordinal);
+
+    /// <summary>The names of a record file's writes during the frame, made once per file.</summary>
+    AtomicFile.Target TargetOf(string full)
+    {
+        if (!targets.TryGetValue(full, out var target))
+            targets[full] = target = new AtomicFile.Target(full);
+        return target;
     }
 
     /// <summary>The full path of a record path, remembered per path text.</summary>

@@ -53,31 +53,21 @@ public sealed partial class EncryptMgr : BaseManager<EncryptMgr>
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} is not saved: its damaged file could not be moved aside.");
             return;
         }
-        byte[]? pooled = null;
         try
         {
-            pooled = EncodePooled(data, out var length);
+            var bytes = EncodeKept(data);
             if (mgr.heldSaves is { } held)
-                held[path] = pooled.AsSpan(0, length).ToArray();
+                held[path] = bytes.ToArray();
             else if (GameWorld.Current.FileWriter is { } writer)
-            {
-                // The writer gives the array back to the pool once written or superseded.
-                writer.Write(path, pooled, length, keepBackup: true, SaveFailedLater, pooled: true);
-                pooled = null;
-            }
+                writer.Write(path, bytes, keepBackup: true, SaveFailedLater);
             else
-                AtomicFile.WriteAllBytes(path, pooled.AsSpan(0, length), keepBackup: true);
+                AtomicFile.WriteAllBytes(mgr.TargetOf(path), bytes, keepBackup: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             GameWorld.Current.Log.Error($"Record {Path.GetFileName(path)} could not be saved: {e.Message}");
             GetInstance().onSaveFailed?.Invoke(Path.GetFileName(path), e.Message);
             throw new IOException($"Record {Path.GetFileName(path)} could not be saved.", e);
-        }
-        finally
-        {
-            if (pooled != null)
-                System.Buffers.ArrayPool<byte>.Shared.Return(pooled);
         }
     }
 

@@ -80,6 +80,8 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             StartSound(known, isLoop, callBack);
             return;
         }
+        if (missingSounds.Contains(name))
+            return;
         LoadAtkSound(name, isLoop, callBack);
     }
 
@@ -105,15 +107,25 @@ public sealed class MusicMgr : BaseManager<MusicMgr>
             StartSound(known, isLoop, callBack);
             return;
         }
+        if (missingSounds.Contains(name))
+            return;
         LoadOtherSound(name, isLoop, callBack);
     }
 
     /// <summary>Sounds loaded once, by name: a skill's sound on every cast is not loaded again.</summary>
     readonly Dictionary<string, SoundClip> soundClips = new(StringComparer.Ordinal);
 
+    /// <summary>Sounds found missing, by name: a cast without a sound file does not look for it again.</summary>
+    readonly HashSet<string> missingSounds = new(StringComparer.Ordinal);
+
     void LoadSound(string name, Action<SoundClip> play) =>
-        Load(Sound_Url + name, clip =>
+        ResMgr.GetInstance().LoadAsync<SoundClip>(Sound_Url + name, clip =>
         {
+            if (clip == null)
+            {
+                missingSounds.Add(name);
+                return;
+            }
             soundClips[name] = clip;
             play(clip);
         });

@@ -197,7 +197,7 @@ public sealed partial class MyMethod
     }
 
     /// <summary>Fisher–Yates: position i swaps with a uniform position in [0, i], from the end down.</summary>
-    void Shuffle<T>(Span<T> items)
+    public void Shuffle<T>(Span<T> items)
     {
         for (var i = items.Length - 1; i > 0; i--)
         {

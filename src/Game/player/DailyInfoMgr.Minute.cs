@@ -21,17 +21,21 @@ public sealed partial class DailyInfoMgr
     {
         PlayerEquipBagMgr.GetInstance().SavePlayerEquipBagInfo();
         UpDateOutTime();
-        TimerMgr.GetInstance().GetTimeStampNow(DayTest);
+        TimerMgr.GetInstance().GetTimeStampNow(dayTest ??= DayTest);
         UpdateElixirInfo(1);
-        Guarded("secret-realm cooldowns", () => UpDateSecretTimeCD(1));
-        Guarded("aura and energy", () =>
+        Guarded("secret-realm cooldowns", secretStep ??= () => UpDateSecretTimeCD(1));
+        Guarded("aura and energy", auraStep ??= () =>
         {
             UpdateLingLiNum(1);
             UpdateJingLiNum(1);
         });
-        Guarded("herb-garden aura pool", () => UpdateWZGLingQiNum(1));
+        Guarded("herb-garden aura pool", gardenStep ??= () => UpdateWZGLingQiNum(1));
         EventCenter.GetInstance().EventTrigger(EventDefine.MapInfoChange);
     }
+
+    // The minute tick's steps, made once.
+    Action<TimeSpan>? dayTest, outTimeStamp;
+    Action? secretStep, auraStep, gardenStep;
 
     /// <summary>One step of the minute tick whose failure must not stop the rest of the tick.</summary>
     static void Guarded(string what, Action step)
@@ -76,7 +80,7 @@ public sealed partial class DailyInfoMgr
     public void UpDateOutTime()
     {
         islixian = true;
-        TimerMgr.GetInstance().GetTimeStampNow(now =>
+        TimerMgr.GetInstance().GetTimeStampNow(outTimeStamp ??= now =>
         {
             dailyInfo.TimeSpanOutLine = now.Ticks;
             SaveDailyInfo();

@@ -17,6 +17,9 @@ public sealed partial class RewardDataMgr
     /// <summary>While a roll runs: the nesting depth of every nested result still in its list.</summary>
     Dictionary<ItemInfo, int>? nestDepths;
 
+    /// <summary>The map <see cref="nestDepths"/> is while a roll runs, kept empty for the next roll.</summary>
+    readonly Dictionary<ItemInfo, int> keptNestDepths = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The depth of the roll now running (0 = the reward asked for).</summary>
     int rollDepth;
 
@@ -68,7 +71,7 @@ public sealed partial class RewardDataMgr
     public void DropItemsLoop(List<ItemInfo> list, int rewardid, int quality, int stage)
     {
         var outermost = nestDepths == null;
-        nestDepths ??= new Dictionary<ItemInfo, int>(ReferenceEqualityComparer.Instance);
+        nestDepths ??= keptNestDepths;
         var outerDepth = rollDepth;
         try
         {
@@ -91,7 +94,10 @@ public sealed partial class RewardDataMgr
         {
             rollDepth = outerDepth;
             if (outermost)
+            {
+                keptNestDepths.Clear();
                 nestDepths = null;
+            }
         }
     }
 

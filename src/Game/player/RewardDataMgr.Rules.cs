@@ -123,7 +123,7 @@ public sealed partial class RewardDataMgr
                     break;
                 }
             case E_Drop_Type.DropByQiYun:
-                DropByQiYun(list, drops, roll);
+                DropByQiYun(list, drops, ref roll);
                 break;
             case E_Drop_Type.HangUpLevelEquip:
                 {
@@ -153,7 +153,7 @@ public sealed partial class RewardDataMgr
     }
 
     /// <summary>Luck-boosted nested rolls: `NumMin` is a chance per 10,000, above 10,000 several rolls.</summary>
-    void DropByQiYun(List<ItemInfo> list, Drops[] drops, Roll roll)
+    void DropByQiYun(List<ItemInfo> list, Drops[] drops, ref Roll roll)
     {
         long bonus = (long)PlayerInfoMgr.GetInstance().playerInfo.QiYun * 100;
         var maps = PlayerMapMgr.GetInstance();
@@ -186,10 +186,10 @@ public sealed partial class RewardDataMgr
     }
 
     /// <summary>
-    /// The quality and stage of one roll: an entry's `Param2` (quality) or `Param3` (stage) that
+    /// The quality and stage of one roll (a value kept on the stack): an entry's `Param2` (quality) or `Param3` (stage) that
     /// is set stays in force for the later entries of the same roll that set none.
     /// </summary>
-    sealed class Roll(RewardDataMgr mgr, List<ItemInfo> list, int quality, int stage)
+    struct Roll(RewardDataMgr mgr, List<ItemInfo> list, int quality, int stage)
     {
         public int quality = quality;
         public int stage = stage;

@@ -180,6 +180,8 @@ internal sealed class TestField : BattleField
 
     public List<(Buff buff, CreatureControl summoner)> Summons { get; } = new();
 
+    public override void Summon(PreparedBuff buff, CreatureControl summoner) => CreateMonstorById(buff.ToClone(), summoner);
+
     public override void CreateMonstorById(Buff buff, CreatureControl summoner)
     {
         Summons.Add((buff, summoner));

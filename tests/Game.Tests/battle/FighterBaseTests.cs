@@ -107,6 +107,9 @@ public class FighterBaseTests
         bed.Hit(f, f, 991500);
         f.StartBuffCooldown(991004, 60000);
         Assert.NotEmpty(f.buffids);
+        var empty = Game.framework.RecordJson.Serialize(new BaseAttrInfo());
+        Assert.NotEqual(empty, Game.framework.RecordJson.Serialize(f.BuffAttrTemp));
+        Assert.NotEmpty(f.dc_CreatureBuff);
 
         f.gameObject.SetActive(false);
         f.gameObject.SetActive(true);
@@ -119,6 +122,9 @@ public class FighterBaseTests
         Assert.Empty(f.list_timer);
         Assert.Empty(f.buffcd);
         Assert.Equal(0, f.nowAttrInfo.Atk);
+        // The fighter's own stores are emptied for the new life, not left with the old one's.
+        Assert.Empty(f.dc_CreatureBuff);
+        Assert.Equal(empty, Game.framework.RecordJson.Serialize(f.BuffAttrTemp));
         Assert.Equal(-1f, TimerMgr.GetInstance().GetCutDownTime(f.FighterTimerName(991004)));
     }
 

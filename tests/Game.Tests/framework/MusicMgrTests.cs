@@ -159,6 +159,28 @@ public class MusicMgrTests
     }
 
     [Fact]
+    public void AMissingSoundIsLookedForOnce()
+    {
+        using var w = NewWorld([true, true, true]);
+        var music = MusicMgr.GetInstance();
+        for (var i = 0; i < 4; i++)
+        {
+            if (i % 2 == 0)
+                music.PlayAtkSound("", false, null);
+            else
+                music.PlayOtherSound("", false, null);
+            w.Step();
+            w.Step();
+        }
+        Assert.Empty(music.soundList);
+        Assert.Single(w.Lines, l => l.text == MusicMgr.Sound_Url + "找不到");
+        // A sound that exists still plays after a missing one.
+        music.PlayOtherSound("drop", false, null);
+        w.Step();
+        Assert.Single(music.soundList);
+    }
+
+    [Fact]
     public void ObjectsGoneWithTheirSceneAreMadeAgain()
     {
         using var w = NewWorld([true, true, true]);

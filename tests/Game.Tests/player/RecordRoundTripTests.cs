@@ -46,6 +46,26 @@ public class RecordRoundTripTests
 
     [Theory]
     [MemberData(nameof(Records))]
+    public void TheSaveWritesTheSerializersBytesWithoutItsHelp(Type type, string file)
+    {
+        using var w = new TestWorld();
+        var path = EncryptMgr.RecordPath(file);
+        var populated = new Populator().Make(type);
+        var odd = new Populator { Odd = true }.Make(type);
+        foreach (var record in new[] { populated, odd, Activator.CreateInstance(type)! })
+        {
+            Assert.True(RecordWriter.Handles(type));
+            Save(type, record, path);
+            var oneShot = typeof(EncryptMgr).GetMethod(nameof(EncryptMgr.EncodeRecord))!.MakeGenericMethod(type).Invoke(null, [record]);
+            Assert.Equal((byte[])oneShot!, File.ReadAllBytes(path));
+            // (A missing attribute array reads back filled, so the odd record is not compared.)
+            if (record != odd)
+                Assert.Equal(RecordJson.Serialize<object>(record), RecordJson.Serialize<object>(Load(type, path)));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
     public void ANewRecordRoundTripsAndAnEmptyFileReadsAsANewRecord(Type type, string file)
     {
         using var w = new TestWorld();
@@ -181,6 +201,14 @@ public class RecordRoundTripTests
     {
         int next = 1;
 
+        /// <summary>Values at the edges instead: extremes, NaN and infinities, empty and missing texts and lists, texts to escape.</summary>
+        public bool Odd { get; init; }
+
+        static readonly object?[] OddInts = [int.MinValue, int.MaxValue, 0, -1];
+        static readonly object?[] OddLongs = [long.MinValue, long.MaxValue, 0L];
+        static readonly object?[] OddFloats = [float.NaN, float.PositiveInfinity, float.NegativeInfinity, -0f, float.Epsilon, float.MaxValue, 1e-7f, 123456.79f];
+        static readonly object?[] OddTexts = [null, "", "引号\"与\\斜线", "控制\n\t\u0001字符", "<&'>", "😀"];
+
         public object Make(Type type, int depth = 0)
         {
             var o = Activator.CreateInstance(type)!;
@@ -192,6 +220,14 @@ public class RecordRoundTripTests
         object? Value(Type t, object? current, int depth)
         {
             var n = next++;
+            if (Odd)
+            {
+                object?[]? pick = t == typeof(int) ? OddInts : t == typeof(long) ? OddLongs : t == typeof(float) ? OddFloats : t == typeof(string) ? OddTexts : null;
+                if (pick != null)
+                    return pick[n % pick.Length];
+                if (!t.IsValueType && n % 5 == 0)
+                    return null;
+            }
             if (t == typeof(int))
                 return n * 7 - 3;
             if (t == typeof(long))

@@ -28,12 +28,17 @@ public static class BuffParams
     public static bool IsNonZeroInt(string? text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v != 0;
 
-    /// <summary>The integers of a list text ("[1,2,3]"; the brackets may be absent); empty text gives none.</summary>
-    public static List<int> ParseList(string? text, Buff row, int param)
+    /// <summary>
+    /// The integers of a list text ("[1,2,3]"; the brackets may be absent); empty text gives none.
+    /// A text is read once: the array is shared by every later call, so callers only read it.
+    /// </summary>
+    public static int[] ParseList(string? text, Buff row, int param)
     {
-        var result = new List<int>();
         if (string.IsNullOrWhiteSpace(text))
-            return result;
+            return [];
+        if (parsedLists.TryGetValue(text, out var known))
+            return known;
+        var result = new List<int>();
         var inner = text.Trim().TrimStart('[').TrimEnd(']');
         foreach (var part in inner.Split([',', ';', '|', '，'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -41,8 +46,13 @@ public static class BuffParams
                 throw new FormatException($"Buff {row.ID}: Param{param} \"{text}\" is not a list of integers");
             result.Add(v);
         }
-        return result;
+        var parsed = result.ToArray();
+        parsedLists.TryAdd(text, parsed);
+        return parsed;
     }
+
+    // The list texts read so far (the buff table's own texts, so the map stays small).
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int[]> parsedLists = new(StringComparer.Ordinal);
 
     /// <summary>The text of parameter k (1 to 5) of a row.</summary>
     public static string? Param(Buff row, int k) => k switch

@@ -11,7 +11,8 @@ public partial class CreatureControl
     /// <summary>Rebuilds the stores at initialisation: the other skills' buffs, the row's buffs, then every aggregate.</summary>
     public virtual void InitSkillBuffAndAttr()
     {
-        dc_CreatureBuff = new Dictionary<E_Buff_Type, Dictionary<int, CreatureBuff>>();
+        // Emptied rather than replaced: a pooled fighter keeps its store from life to life.
+        dc_CreatureBuff.Clear();
         for (var i = 0; i < Skill_Other.Count; i++)
             AddSkill(Skill_Other[i], false);
         if (creature.Buffs is { } rowBuffs)
@@ -552,11 +553,7 @@ public partial class CreatureControl
         {
             if (requireP3Zero && b.Param3 != 0)
                 continue;
-            var line = new AttrAddStruct(b.Param1, b.Param2);
-            if (buffs.TryGetValue(b.buffid, out var row) && row.EffectType == 1)
-                block -= line;
-            else
-                block += line;
+            block.AddLine(b.Param1, b.Param2, buffs.TryGetValue(b.buffid, out var row) && row.EffectType == 1 ? -1 : 1);
         }
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class BattleMgr
                 }
                 break;
             case E_Buff_Type.GetMyDog:
-                BattleScene.Current.CreateMonstorById(b.ToClone(), x);
+                BattleScene.Current.Summon(b, x);
                 break;
             case E_Buff_Type.ClearShield:
                 if (Roll(b.Probability))
@@ -211,7 +211,7 @@ public sealed partial class BattleMgr
     }
 
     /// <summary>Code 23 at a hit: shortens the running cooldowns of the listed skills (or of every other skill).</summary>
-    static void ReduceCd(PreparedBuff b)
+    void ReduceCd(PreparedBuff b)
     {
         var row = b.row;
         if (!int.TryParse(row.Param1, out var kind) || kind != 2)
@@ -224,14 +224,20 @@ public sealed partial class BattleMgr
             events.EventTrigger(EventDefine.SkillReduceCDOther, SkillMap(BuffParams.ParseList(row.Param3, row, 3), amount));
     }
 
-    /// <summary>Each listed skill to the amount; a skill listed twice keeps one entry.</summary>
-    static Dictionary<int, int> SkillMap(List<int> skills, int amount)
+    /// <summary>
+    /// Each listed skill to the amount; a skill listed twice keeps one entry. The map is kept for
+    /// the next reduction (its listeners only read it while it is raised).
+    /// </summary>
+    Dictionary<int, int> SkillMap(int[] skills, int amount)
     {
-        var map = new Dictionary<int, int>();
+        var map = skillMap;
+        map.Clear();
         foreach (var s in skills)
             map[s] = amount;
         return map;
     }
+
+    readonly Dictionary<int, int> skillMap = new();
 
     void TagCountExec(PreparedBuff b, CreatureControl x, CreatureControl y, int skillid)
     {

@@ -141,7 +141,7 @@ public sealed partial class BattleMgr : BaseManager<BattleMgr>, IEffectHitHandle
         timers.NewTimer(name, delay, () => ExecBuff(b, atk_target, be_atk_target, skillid));
 
     /// <summary>Triggers a list of buffs in order.</summary>
-    public void ExecBuffs(List<int> buffs, CreatureControl atk_target, CreatureControl be_atk_target, int skillid)
+    public void ExecBuffs(IReadOnlyList<int> buffs, CreatureControl atk_target, CreatureControl be_atk_target, int skillid)
     {
         var table = GameSheetMgr.dc_buff;
         for (var i = 0; i < buffs.Count; i++)

@@ -90,4 +90,10 @@ public sealed class PreparedBuff
     }
 
     string? Text(int k) => whole[k] ? ((long)values[k]).ToString(CultureInfo.InvariantCulture) : texts[k];
+
+    /// <summary>Value k when it is a whole number, else null (then <see cref="TextOf"/> is the text as written).</summary>
+    public long? WholeValue(int k) => whole[k] ? (long)values[k] : null;
+
+    /// <summary>The text of value k used as written (null for a whole number).</summary>
+    public string? TextOf(int k) => texts[k];
 }

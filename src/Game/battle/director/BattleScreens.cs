@@ -100,7 +100,7 @@ public class QuietBattleScreens : IBattleScreens
 
     public virtual void BossWarning(string effect, Vector3 at, Action over) => MyMethod.GetInstance().DelayCallBack(WarningSeconds, over);
 
-    public virtual void FlyLoot(ItemInfo item, Vector3 from, Vector3 to) => PlayerInfoMgr.GetInstance().AddItemsClient([item]);
+    public virtual void FlyLoot(ItemInfo item, Vector3 from, Vector3 to) => PlayerInfoMgr.GetInstance().AddItems(item);
 
     public virtual void SetFightBoss(int levelState) { }
 

@@ -29,7 +29,6 @@ public sealed partial class SceneDataMgr
 
     static ReamlInfo Realm(int id) => GameSheetMgr.dc_reamlInfo[id];
 
-    static BaseAttrInfo RealmBlock(int id) => (Realm(id).MonsterAttrInfo ?? new BaseAttrInfo()).Clone();
 
     static NotFightAttrInfo PlayerNotFight => PlayerAttrMgr.GetInstance().PlayerNotFightAttr;
 
@@ -119,31 +118,37 @@ public sealed partial class SceneDataMgr
         block.Hp = Saturate.ToLong(Rate(TypeRates(g.MonstorTypeAttrBlood), subType) * (float)block.Hp);
     }
 
-    static BaseAttrInfo SheetBlock(int attrId) => (GameSheetMgr.dc_monsterAttr[attrId].Attr ?? new BaseAttrInfo()).Clone();
+    // The definition's own block is filled in place: a rebuilt level makes no new blocks. Each
+    // step gives what the block arithmetic would (a copy of the sheet's or realm's block, `+`, `*`).
+    static BaseAttrInfo Sheet(int attrId) => GameSheetMgr.dc_monsterAttr[attrId].Attr ?? BaseAttrInfo.Empty;
+
+    static BaseAttrInfo RealmSource(int id) => Realm(id).MonsterAttrInfo ?? BaseAttrInfo.Empty;
+
+    static BaseAttrInfo OwnBlock(Creature def) => def.AttrInfo ??= new BaseAttrInfo();
 
     public void CreateReamlMonsterAttr(Creature def, LevelAttrInfo row)
     {
         var r = PlayerNotFight.Reaml;
-        var block = RealmBlock(r);
+        var block = OwnBlock(def).CopyFrom(RealmSource(r));
         SplitPower(block, def.SubType, AdjustPowerA(Realm(r).MonsterPower, PlayerSum()), 1);
-        def.AttrInfo = block * Hard;
+        block.MultiplyBy(Hard);
         def.Reaml = r;
         def.Level = PlayerNotFight.Level;
     }
 
     public void CreateSheetMonsterAttr(Creature def, LevelAttrInfo row)
     {
-        var block = SheetBlock(row.AttrId);
+        var block = OwnBlock(def).CopyFrom(Sheet(row.AttrId));
         ScaleBySubType(block, def.SubType);
-        def.AttrInfo = block * Hard;
+        block.MultiplyBy(Hard);
         def.Reaml = row.Reaml;
     }
 
     public void CreateNearReamlMonsterAttr(Creature def, LevelAttrInfo row)
     {
-        var block = RealmBlock(row.Reaml);
+        var block = OwnBlock(def).CopyFrom(RealmSource(row.Reaml));
         SplitPower(block, def.SubType, AdjustPowerA(Realm(row.Reaml).MonsterPower, PlayerSum()), 1);
-        def.AttrInfo = block * Hard;
+        block.MultiplyBy(Hard);
         def.Reaml = row.Reaml;
         def.Level = PlayerNotFight.Level;
     }
@@ -151,9 +156,9 @@ public sealed partial class SceneDataMgr
     public void CreateReamlAddSheetMonsterAttr(Creature def, LevelAttrInfo row)
     {
         var r = PlayerNotFight.Reaml;
-        var block = SheetBlock(row.AttrId) + RealmBlock(r);
+        var block = OwnBlock(def).CopyFrom(Sheet(row.AttrId)).Add(RealmSource(r));
         SplitPower(block, def.SubType, AdjustPowerB(Realm(r).MonsterPower, PlayerSum()), 1);
-        def.AttrInfo = block * Hard;
+        block.MultiplyBy(Hard);
         def.Reaml = r;
         def.Level = PlayerNotFight.Level;
     }
@@ -164,17 +169,17 @@ public sealed partial class SceneDataMgr
         var mainRows = GameSheetMgr.dc_map[Global.HuanJingMapId].LevelAttrInfos ?? [];
         var best = Maps.ReturnMapLevel(Global.HuanJingMapId);
         var b = mainRows.Count == 0 ? new LevelAttrInfo() : mainRows[Math.Clamp(best - 1, 0, mainRows.Count - 1)];
-        BaseAttrInfo block;
+        var block = OwnBlock(def);
         if (GameSheetMgr.dc_monsterAttr.ContainsKey(b.AttrId))
         {
-            block = SheetBlock(b.AttrId);
+            block.CopyFrom(Sheet(b.AttrId));
             ScaleBySubType(block, def.SubType);
         }
         else
         {
-            block = (def.AttrInfo ?? new BaseAttrInfo()).Clone();
+            block.CopyFrom(block);
             SplitPower(block, def.SubType, b.AttrId, 40);
-            block = (block + RealmBlock(row.Reaml)) * Hard;
+            block.Add(RealmSource(row.Reaml)).MultiplyBy(Hard);
         }
         if (def.ID == JiaYaoCreatureId)
         {
@@ -184,31 +189,33 @@ public sealed partial class SceneDataMgr
             block.Hp -= Saturate.ToLong(g * block.Hp);
         }
         block.AtkSpeed = 30;
-        def.AttrInfo = block * Hard;
+        block.MultiplyBy(Hard);
         def.Reaml = b.Reaml;
         def.Level = PlayerNotFight.Level;
     }
 
     public void CreatePowerMonsterAttr(Creature def, LevelAttrInfo row)
     {
-        var block = (def.AttrInfo ?? new BaseAttrInfo()).Clone();
+        var block = OwnBlock(def);
+        block.CopyFrom(block);
         SplitPower(block, def.SubType, row.AttrId, 40);
-        def.AttrInfo = (block + RealmBlock(row.Reaml)) * Hard;
+        block.Add(RealmSource(row.Reaml)).MultiplyBy(Hard);
         def.Reaml = row.Reaml;
     }
 
     /// <summary>A summoned dog's strength from a power, on the realm of the level in force.</summary>
     public void CreatePowerMonsterAttr(Creature def, int power)
     {
-        var block = (def.AttrInfo ?? new BaseAttrInfo()).Clone();
+        var block = OwnBlock(def);
+        block.CopyFrom(block);
         SplitPower(block, def.SubType, power, 40);
         var realm = GameSheetMgr.dc_reamlInfo.ContainsKey(levelAttrInfo.Reaml) ? levelAttrInfo.Reaml : def.Reaml;
         if (GameSheetMgr.dc_reamlInfo.ContainsKey(realm))
         {
-            block += RealmBlock(realm);
+            block.Add(RealmSource(realm));
             def.Reaml = realm;
         }
-        def.AttrInfo = block * Hard;
+        block.MultiplyBy(Hard);
     }
 
     /// <summary>Element attack and defence from the realm's element power, the own root's element strongest.</summary>
@@ -230,7 +237,10 @@ public sealed partial class SceneDataMgr
             a.ElementDef[i] = Saturate.ToInt(random.Range(lo, hi) * e / w);
             a.ElementAtk[i] = Saturate.ToInt(random.Range(lo, hi) * e / w);
         }
-        a.ElementAtkPro = [2000, 2000, 2000, 2000, 2000];
+        if (a.ElementAtkPro is { Length: BaseAttrInfo.ElementCount })
+            Array.Fill(a.ElementAtkPro, 2000);
+        else
+            a.ElementAtkPro = [2000, 2000, 2000, 2000, 2000];
     }
 
     /// <summary>The player's and the monsters' hit, critical and block weights against the level's first monster.</summary>
@@ -246,8 +256,9 @@ public sealed partial class SceneDataMgr
             return;
         var p = PlayerAttrMgr.GetInstance().playerAttrInfo.AttrInfo;
         var mon = m.AttrInfo;
-        var cp = new int[4];
-        var cm = new int[4];
+        // The director's own two tables, filled again at each level.
+        var cp = chancePlayer;
+        var cm = chanceMon;
         cp[0] = Clamp(10000 + p.BaseHit - Ratio(p.Hit - mon.Dodge, rm.ReamlDodge), 0, 7000);
         cp[1] = Clamp(p.BaseCirt + Ratio(p.Cirt - mon.DeCirt, rm.ReamlCrit), 0, 10000);
         cp[2] = Clamp(10000 - Ratio(p.DeBlock - mon.Block, rm.ReamlBlock), 0, 7000);
@@ -259,6 +270,8 @@ public sealed partial class SceneDataMgr
         mapAttrChancePlayer = cp;
         mapAttrChanceMon = cm;
     }
+
+    readonly int[] chancePlayer = new int[4], chanceMon = new int[4];
 
     static int Ratio(int diff, int scale) => Saturate.ToInt((float)diff / scale * 10000);
 

@@ -30,7 +30,7 @@ public sealed partial class SceneDataMgr
         HuangQuanRoll(c.SubType);
         dc_creatureobj_id.Remove(c.ID);
         if (c.Consume != 0)
-            PlayerInfoMgr.GetInstance().IsItemEnoughServer(c.Consume, 0, () => MonstorDieDropItemsLoops(control), null);
+            LootIfPaid(control);
         else
             MonstorDieDropItemsLoops(control);
         if (mapInfo.Type == (int)E_MapType.WZG)
@@ -63,6 +63,10 @@ public sealed partial class SceneDataMgr
         Maps.SaveMapInfo();
     }
 
+    // Apart, so that a death without a price makes no closure.
+    void LootIfPaid(CreatureControl dead) =>
+        PlayerInfoMgr.GetInstance().IsItemEnoughServer(dead.creature.Consume, 0, () => MonstorDieDropItemsLoops(dead), null);
+
     public static void UpdateKillNumHistoryData(int subType)
     {
         var h = PlayerRecord.playerHistoryData;
@@ -82,72 +86,104 @@ public sealed partial class SceneDataMgr
     {
         if (mapInfo.Type is (int)E_MapType.Peace or (int)E_MapType.HuangQuan)
             return;
-        var copy = dead.creature.Clone();
         var start = (dead.BeAtkPos != null ? dead.BeAtkPos.position : dead.transform.position) with { Z = 0 };
-        MonstorDieDropItems(copy, start);
+        MonstorDieDropItems(dead.creature, start);
         if (playercontrol == null)
             return;
-        foreach (var key in new[] { mapInfo.ID, 0 })
+        // The delayed rolls share one copy of the row as it was at the death, made only when one is due.
+        Creature? copy = null;
+        ExtraRolls(playercontrol, mapInfo.ID, dead, start, ref copy);
+        ExtraRolls(playercontrol, 0, dead, start, ref copy);
+    }
+
+    void ExtraRolls(PlayerControl player, int key, CreatureControl dead, Vector3 start, ref Creature? copy)
+    {
+        if (!player.buff_res_addTimesReward.TryGetValue(key, out var buffs))
+            return;
+        foreach (var b in buffs)
         {
-            if (!playercontrol.buff_res_addTimesReward.TryGetValue(key, out var buffs))
+            var only = Whole(b.Param2);
+            if (only != 0 && only != dead.creature.Type)
                 continue;
-            foreach (var b in buffs)
-            {
-                var only = Whole(b.Param2);
-                if (only != 0 && only != dead.creature.Type)
-                    continue;
-                var row = GameSheetMgr.dc_buff.TryGetValue(b.ID, out var fresh) ? fresh : b;
-                var roll = GameWorld.Current.Random.Range(1, 10000);
-                if (roll < MyMethod.GetInstance().PlayerAttrFormulaTranslate(row.Probability, row.ID, 0))
-                    MyMethod.GetInstance().DelayCallBack(ExtraRollDelay, () => MonstorDieDropItems(copy, start));
-            }
+            var row = GameSheetMgr.dc_buff.TryGetValue(b.ID, out var fresh) ? fresh : b;
+            var roll = GameWorld.Current.Random.Range(1, 10000);
+            if (roll < MyMethod.GetInstance().PlayerAttrFormulaTranslate(row.Probability, row.ID, 0))
+                DelayExtraRoll(copy ??= dead.creature.Clone(), start);
         }
     }
 
-    static List<ItemInfo> Roll(int rewardid) => RewardDataMgr.GetInstance().DropItemsClient(rewardid, 1, 1, 1);
+    void DelayExtraRoll(Creature c, Vector3 start) => MyMethod.GetInstance().DelayCallBack(ExtraRollDelay, () => MonstorDieDropItems(c, start));
+
+    /// <summary>Appends the items of one roll of a reward id (nothing granted or shown).</summary>
+    static void Roll(int rewardid, List<ItemInfo> into) => RewardDataMgr.GetInstance().DropItemsLoop(into, rewardid, 1, 1);
+
+    // The lists and landing points of a loot roll, kept for the next one; a roll started while
+    // one runs (from a grant's events) has its own.
+    readonly List<ItemInfo> lootDrops = new(), lootDirect = new();
+    Vector3[] landing = [];
+    bool rollingLoot;
 
     /// <summary>One loot roll of a creature: the buffs' changed and added rewards, its drops, then the icons.</summary>
     public void MonstorDieDropItems(Creature c, Vector3 start)
     {
-        var drops = new List<ItemInfo>();
+        var outer = !rollingLoot;
+        var drops = outer ? lootDrops : new List<ItemInfo>();
+        var direct = outer ? lootDirect : new List<ItemInfo>();
+        rollingLoot = true;
+        try
+        {
+            RollLoot(c, drops);
+            var n = drops.Count;
+            var k = n <= 4 ? n + 2 : n <= 8 ? n + 3 : n <= 12 ? n + 4 : 14;
+            ReadOnlySpan<Vector3> points = outer ? ShuffledLanding(Math.Min(k, dropPos.Length)) : LandingPoints(Math.Min(k, dropPos.Length));
+            var flags = PlayerRecord.DropSetInfo;
+            for (var i = 0; i < n; i++)
+            {
+                var item = drops[i];
+                if (GoesStraightToBag(item, flags))
+                    direct.Add(item);
+                else
+                    BattleScreens.Current.FlyLoot(item, start, points[i % points.Length]);
+            }
+            if (n > 0)
+                PlaySound("drop");
+            if (direct.Count > 0)
+                PlayerInfoMgr.GetInstance().AddItemsClient(direct);
+        }
+        finally
+        {
+            if (outer)
+            {
+                rollingLoot = false;
+                lootDrops.Clear();
+                lootDirect.Clear();
+            }
+        }
+    }
+
+    void RollLoot(Creature c, List<ItemInfo> drops)
+    {
         if (playercontrol != null)
         {
             if (playercontrol.buff_res_changeReward.TryGetValue(c.SubType <= 2 ? -1 : -2, out var changed))
-                drops.AddRange(Roll(changed));
+                Roll(changed, drops);
             var addKey = c.SubType switch { 1 => -1, 2 => -2, _ => 0 };
             if (addKey != 0 && playercontrol.buff_res_addReward.TryGetValue(addKey, out var added))
             {
                 foreach (var r in added)
-                    drops.AddRange(Roll(r));
+                    Roll(r, drops);
             }
         }
         if (c.HangUpEquipDrop != 0)
-            drops.AddRange(Roll(c.HangUpEquipDrop));
+            Roll(c.HangUpEquipDrop, drops);
         if (c.HangUpItemDrop != 0)
-            drops.AddRange(Roll(c.HangUpItemDrop));
+            Roll(c.HangUpItemDrop, drops);
         if (mapInfo.Type == (int)E_MapType.YuanShenHangup)
             AddHangUpRewards(drops);
         if (c.RewardID != 0)
-            drops.AddRange(Roll(c.RewardID));
+            Roll(c.RewardID, drops);
         if (mapInfo.Type is not ((int)E_MapType.Tower or (int)E_MapType.WZG))
             AddDungeonRewards(drops);
-        var n = drops.Count;
-        var k = n <= 4 ? n + 2 : n <= 8 ? n + 3 : n <= 12 ? n + 4 : 14;
-        var points = LandingPoints(Math.Min(k, dropPos.Length));
-        var direct = new List<ItemInfo>();
-        var flags = PlayerRecord.DropSetInfo;
-        for (var i = 0; i < n; i++)
-        {
-            var item = drops[i];
-            if (GoesStraightToBag(item, flags))
-                direct.Add(item);
-            else
-                BattleScreens.Current.FlyLoot(item, start, points[i % points.Length]);
-        }
-        if (n > 0)
-            PlaySound("drop");
-        if (direct.Count > 0)
-            PlayerInfoMgr.GetInstance().AddItemsClient(direct);
     }
 
     /// <summary>Whether the drop settings send an item straight into the bag.</summary>
@@ -160,14 +196,28 @@ public sealed partial class SceneDataMgr
             || (item.BagType == (int)E_BagType.Equip && Flag(8));
     }
 
-    /// <summary>The first <paramref name="count"/> landing points in a shuffled order.</summary>
+    /// <summary>The first <paramref name="count"/> landing points in a shuffled order, in an array of their own.</summary>
     public Vector3[] LandingPoints(int count)
     {
-        count = Math.Max(1, Math.Min(count, dropPos.Length));
-        // The shuffle copies the first count points itself (no points at all fail as before).
-        var points = count <= dropPos.Length ? dropPos : dropPos[..count];
-        return MyMethod.GetInstance().Method_RandomIndex(points, count);
+        var points = FirstLandingPoints(count).ToArray();
+        MyMethod.GetInstance().Shuffle(points.AsSpan());
+        return points;
     }
+
+    /// <summary>The same in the array of the director's loot roll (only that roll uses it), valid until its next roll.</summary>
+    ReadOnlySpan<Vector3> ShuffledLanding(int count)
+    {
+        var from = FirstLandingPoints(count);
+        if (landing.Length < from.Length)
+            landing = new Vector3[dropPos.Length];
+        var points = landing.AsSpan(0, from.Length);
+        from.CopyTo(points);
+        MyMethod.GetInstance().Shuffle(points);
+        return points;
+    }
+
+    // No points at all fail as before.
+    ReadOnlySpan<Vector3> FirstLandingPoints(int count) => dropPos.AsSpan(0, Math.Max(1, Math.Min(count, dropPos.Length)));
 
     /// <summary>Given items fly out of a source (the offline chest); more items than points reuse the points.</summary>
     public void MonstorDropItems(GameObject source, List<ItemInfo> items)
@@ -323,6 +373,12 @@ public sealed partial class SceneDataMgr
         // it again on the first frame after the pause.
         if (e_Scene_State == E_Scene_State.Pause)
             return;
+        Defeat();
+    }
+
+    // Apart from PlayerDie, whose repeated calls return early: only a defeat makes the closures.
+    void Defeat()
+    {
         isSceneOver = true;
         e_Scene_State = E_Scene_State.Pause;
         if (mapInfo.ID == FailDialogueMap)

@@ -27,6 +27,21 @@ public sealed partial class SceneDataMgr
 
     static PoolMgr Pool => PoolMgr.GetInstance();
 
+    // The map fighters' resource paths, made once rather than at each spawn.
+    static readonly string MonstorPath = ResMgr.CreatureRes_Url + MonstorRes;
+    static readonly string MonstorElitePath = ResMgr.CreatureRes_Url + MonstorEliteRes;
+    static readonly string BossPath = ResMgr.CreatureRes_Url + BossRes;
+    static readonly string BossDogPath = ResMgr.CreatureRes_Url + BossDogRes;
+
+    /// <summary>A waiting object of the path's pool, awake (what <see cref="SpawnOnMap"/> hands out at once), or null.</summary>
+    static GameObject? FromPool(string path)
+    {
+        if (!Pool.poolDic.TryGetValue(path, out var pool) || pool.GetObj() is not { } go)
+            return null;
+        go.SetActive(true);
+        return go;
+    }
+
     static void Place(GameObject go, Vector3 at, float scale)
     {
         go.transform.position = at with { Z = 0 };
@@ -236,12 +251,30 @@ public sealed partial class SceneDataMgr
     public void CreateMapMonster()
     {
         foreach (var list in dc_creatureinfo.Values)
+        {
+            foreach (var old in list)
+                KeepDefinition(old);
             list.Clear();
+        }
         dc_id_to_creatureinfo.Clear();
         levelMonsterInfo = Maps.ReturnMapMonsterInfo(0);
         AddDefinitions(levelMonsterInfo.Monsters, (int)E_Creature_Type.Monstor);
         AddDefinitions(levelMonsterInfo.Boss, (int)E_Creature_Type.Boss);
         CreateMapAttrChance();
+    }
+
+    /// <summary>Definitions of an earlier build, filled again by the next one instead of new copies.</summary>
+    readonly Stack<Creature> spareDefinitions = new();
+
+    /// <summary>The definition of the last boss warning.</summary>
+    Creature? bossComing;
+
+    /// <summary>An old definition is filled again only when no fighter on the field still carries it.</summary>
+    void KeepDefinition(Creature old)
+    {
+        // Nor one a boss warning still waits to bring.
+        if (!Carried(old) && old != bossComing && !spareDefinitions.Contains(old))
+            spareDefinitions.Push(old);
     }
 
     void AddDefinitions(int[]? ids, int key)
@@ -257,7 +290,7 @@ public sealed partial class SceneDataMgr
                 GameWorld.Current.Log.Error($"{mapInfo.Name}的怪物{id}不存在");
                 continue;
             }
-            var def = row.Clone();
+            var def = spareDefinitions.TryPop(out var spare) ? spare.CopyFrom(row) : row.Clone();
             if (def.Type == 0)
                 def.Type = key;
             CreateMonsterAttr(def);
@@ -296,22 +329,37 @@ public sealed partial class SceneDataMgr
         switch (def.SubType)
         {
             case 0:
-                SpawnMonster(def, MonstorRes, 0.8f);
+                SpawnMonster(def, MonstorPath, 0.8f);
                 break;
             case 1:
-                SpawnMonster(def, MonstorEliteRes, 0.85f);
+                SpawnMonster(def, MonstorElitePath, 0.85f);
                 break;
         }
     }
 
-    void SpawnMonster(Creature def, string res, float scale) =>
-        SpawnOnMap(ResMgr.CreatureRes_Url + res, go =>
-        {
-            Place(go, go.transform.position, scale);
-            var c = go.GetComponent<CreatureControl>()!;
-            c.InitInfo(def);
-            EnterMapFighter(go, c, (int)E_Creature_Type.Monstor);
-        });
+    // A fighter waiting in the pool is handed out without a closure; a new one is loaded.
+    void SpawnMonster(Creature def, string path, float scale)
+    {
+        if (FromPool(path) is { } go)
+            MonsterArrived(go, def, go.transform.position, scale);
+        else
+            LoadMonster(path, def, scale);
+    }
+
+    // Apart from the spawns, so that only a load makes the closure.
+    void LoadMonster(string path, Creature def, float scale) =>
+        SpawnOnMap(path, go => MonsterArrived(go, def, go.transform.position, scale));
+
+    void LoadMonster(string path, Creature def, Vector3 at, float scale) =>
+        SpawnOnMap(path, go => MonsterArrived(go, def, at, scale));
+
+    void MonsterArrived(GameObject go, Creature def, Vector3 at, float scale)
+    {
+        Place(go, at, scale);
+        var c = go.GetComponent<CreatureControl>()!;
+        c.InitInfo(def);
+        EnterMapFighter(go, c, (int)E_Creature_Type.Monstor);
+    }
 
     void EnterMapFighter(GameObject go, CreatureControl c, int key)
     {
@@ -400,7 +448,7 @@ public sealed partial class SceneDataMgr
         }
         PlaySound("warn");
         var token = visit;
-        var boss = def;
+        var boss = bossComing = def;
         BattleScreens.Current.BossWarning(ResMgr.Effect_Url + (mapInfo.Type == (int)E_MapType.TianJie ? "warn_tianjie" : "warn"), monsterPos[0], () =>
         {
             if (token == visit)
@@ -419,7 +467,7 @@ public sealed partial class SceneDataMgr
         if (mapInfo.Type == (int)E_MapType.Peace)
             return;
         var hero = !string.IsNullOrEmpty(def.Body);
-        var path = hero ? ResMgr.CreatureRes_HeroBoss_Url + def.Body : ResMgr.CreatureRes_Url + BossRes;
+        var path = hero ? ResMgr.CreatureRes_HeroBoss_Url + def.Body : BossPath;
         SpawnOnMap(path, go =>
         {
             Place(go, hero ? monsterPos[1] : monsterPos[2], hero ? 0 : 1);
@@ -437,25 +485,46 @@ public sealed partial class SceneDataMgr
     }
 
     /// <summary>A summoned dog: the row named by the buff, its strength from the buff's power, at its point.</summary>
-    public override void CreateMonstorById(Buff buff, CreatureControl summoner)
+    public override void CreateMonstorById(Buff buff, CreatureControl summoner) =>
+        SummonDog(Whole(buff.Param1), Whole(buff.Param2), Whole(buff.Param3), Whole(buff.Param4));
+
+    /// <summary>The same from the prepared buff: its values read as the row copy's texts would be.</summary>
+    public override void Summon(PreparedBuff buff, CreatureControl summoner) =>
+        SummonDog(Whole(buff, 1), Whole(buff, 2), Whole(buff, 3), Whole(buff, 4));
+
+    void SummonDog(int rowId, int power, int atkSpeed, int point)
     {
-        if (!GameSheetMgr.dc_Creature.TryGetValue(Whole(buff.Param1), out var row))
+        if (!GameSheetMgr.dc_Creature.TryGetValue(rowId, out var row))
             return;
-        var def = row.Clone();
+        var at = point >= 0 && point < Pets.Length ? Pets[point] : Pets[0];
+        // A pooled dog's own definition (no one else carries it) is filled again.
+        var go = FromPool(BossDogPath);
+        var def = go?.GetComponent<CreatureControl>()?.creature is { Type: (int)E_Creature_Type.BossDog } old && !Carried(old)
+            ? old.CopyFrom(row)
+            : row.Clone();
         def.Type = (int)E_Creature_Type.BossDog;
         def.AttrInfo ??= new BaseAttrInfo();
-        CreatePowerMonsterAttr(def, Whole(buff.Param2));
-        def.AttrInfo.AtkSpeed = Whole(buff.Param3);
-        var point = Whole(buff.Param4);
-        var at = point >= 0 && point < Pets.Length ? Pets[point] : Pets[0];
-        SpawnOnMap(ResMgr.CreatureRes_Url + BossDogRes, go =>
-        {
-            Place(go, at, 0.8f);
-            var c = go.GetComponent<CreatureControl>()!;
-            c.InitInfo(def);
-            EnterMapFighter(go, c, (int)E_Creature_Type.Monstor);
-        });
+        CreatePowerMonsterAttr(def, power);
+        def.AttrInfo.AtkSpeed = atkSpeed;
+        if (go != null)
+            MonsterArrived(go, def, at, 0.8f);
+        else
+            LoadMonster(BossDogPath, def, at, 0.8f);
     }
+
+    /// <summary>True when a fighter on the field carries the definition.</summary>
+    bool Carried(Creature def)
+    {
+        foreach (var f in creatures)
+        {
+            if (f.GetComponent<CreatureControl>() is { } c && c.creature == def)
+                return true;
+        }
+        return false;
+    }
+
+    static int Whole(PreparedBuff buff, int k) =>
+        buff.WholeValue(k) is { } v ? (int)Math.Clamp(v, int.MinValue, int.MaxValue) : Whole(buff.TextOf(k));
 
     static int Whole(string? text) =>
         decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue) : 0;

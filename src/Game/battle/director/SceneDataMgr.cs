@@ -78,6 +78,7 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
 
     /// <summary>The sprite path of the battle background ("Texture/battlebg/" + `BgPic`).</summary>
     public string? bgpic;
+    string? bgpicOf;
 
     /// <summary>Counts map loads and boss warnings; a spawn that completes under another count is dropped.</summary>
     public int visit { get; private set; }
@@ -282,7 +283,9 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
     {
         if (!GameSheetMgr.dc_map.TryGetValue(MapRecord.MapID, out var row))
             return;
-        bgpic = ResMgr.BattleBg_url + row.BgPic;
+        // The path is made again only when the map's picture changes (this runs at every map change event).
+        if (bgpic == null || bgpicOf != row.BgPic)
+            (bgpic, bgpicOf) = (ResMgr.BattleBg_url + row.BgPic, row.BgPic);
         // The backdrop fills the screen behind every fighter.
         if (background.IsNullOrDestroyed())
         {

@@ -219,7 +219,7 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
         dc_buffshow.Clear();
         AtkElementIds.Clear();
         BeAtkElementIds.Clear();
-        BuffAttrTemp = new BaseAttrInfo();
+        BuffAttrTemp.CopyFrom(BaseAttrInfo.Empty);
         tagsCount.Clear();
         ClearTimers();
         buffcd.Clear();
@@ -309,15 +309,9 @@ public partial class CreatureControl : Behaviour, IFormulaFighter, IEffectFighte
         {
             foreach (var row in rows.Values)
             {
-                var line = new AttrAddStruct
-                {
-                    Type = BuffParams.ParseInt(row.Param1, row, 1),
-                    Num = FormulaSeam.Current.PlayerAttrFormulaTranslate(row.Param2 ?? "", row.ID, row.BuffShowTypeSkill),
-                };
-                if (row.EffectType == 1)
-                    a -= line;
-                else
-                    a += line;
+                var type = BuffParams.ParseInt(row.Param1, row, 1);
+                var num = FormulaSeam.Current.PlayerAttrFormulaTranslate(row.Param2 ?? "", row.ID, row.BuffShowTypeSkill);
+                a.AddLine(type, num, row.EffectType == 1 ? -1 : 1);
             }
         }
         a.Add(BuffAttrTemp);

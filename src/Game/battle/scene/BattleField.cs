@@ -40,6 +40,9 @@ public interface IBattleScene
 
     /// <summary>Summons the fighter a `GetMyDog` buff names (`CreateMonstorById`).</summary>
     void CreateMonstorById(Buff buff, CreatureControl summoner);
+
+    /// <summary>The same summons from a buff prepared for a hit (its values as they are, no row copy).</summary>
+    void Summon(PreparedBuff buff, CreatureControl summoner);
 }
 
 /// <summary>
@@ -73,6 +76,9 @@ public class BattleField : IBattleScene, IBattleDirector, IFormulaBattleScene
 
     /// <summary>Summons are the director's; without one nothing appears.</summary>
     public virtual void CreateMonstorById(Buff buff, CreatureControl summoner) { }
+
+    /// <summary>Summons are the director's; without one nothing appears.</summary>
+    public virtual void Summon(PreparedBuff buff, CreatureControl summoner) { }
 
     /// <summary>
     /// Enters a fighter in the registry under its kind, or under <paramref name="key"/> (the skill

@@ -84,6 +84,22 @@ public partial class BaseAttrInfo : IJsonOnDeserialized
         return c;
     }
 
+    /// <summary>This block becomes what <see cref="DeepCopy"/> of src would be, in its own arrays.</summary>
+    internal BaseAttrInfo DeepCopyFrom(BaseAttrInfo src)
+    {
+        CopyFrom(src);
+        Level = src.Level;
+        Reaml = src.Reaml;
+        LingGen = src.LingGen;
+        LingGenLv = src.LingGenLv;
+        LingLiMaxAdd = src.LingLiMaxAdd;
+        LingLiRecovery = src.LingLiRecovery;
+        LingLiRecoveryPre = src.LingLiRecoveryPre;
+        MeiLi = src.MeiLi;
+        QiYun = src.QiYun;
+        return this;
+    }
+
     /// <summary>
     /// Every reader indexes the element arrays 0 to 4, so a block read from a file with a
     /// missing, null or wrongly sized array gets five entries (missing ones 0) and a warning.

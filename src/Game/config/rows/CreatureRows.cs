@@ -55,6 +55,37 @@ public class Creature : SheetDataBase
         c.AttrInfo = AttrInfo?.DeepCopy();
         return c;
     }
+
+    /// <summary>This creature becomes what <see cref="Clone"/> of src would be, keeping its own attribute block.</summary>
+    public Creature CopyFrom(Creature src)
+    {
+        ID = src.ID;
+        Name = src.Name;
+        Icon = src.Icon;
+        MapId = 0;
+        Body = src.Body;
+        Type = src.Type;
+        SubType = src.SubType;
+        Tabs = src.Tabs;
+        Skill = src.Skill;
+        SkillLv = src.SkillLv;
+        Atk = src.Atk;
+        AtkLv = src.AtkLv;
+        LingGenType = src.LingGenType;
+        LingGenId = src.LingGenId;
+        LingGenLevel = src.LingGenLevel;
+        Reaml = src.Reaml;
+        Level = src.Level;
+        PassiveSkill = src.PassiveSkill;
+        PassiveSkillLv = src.PassiveSkillLv;
+        Buffs = src.Buffs;
+        Consume = src.Consume;
+        RewardID = src.RewardID;
+        HangUpEquipDrop = src.HangUpEquipDrop;
+        HangUpItemDrop = src.HangUpItemDrop;
+        AttrInfo = src.AttrInfo == null ? null : (AttrInfo ?? new BaseAttrInfo()).DeepCopyFrom(src.AttrInfo);
+        return this;
+    }
 }
 
 /// <summary>

@@ -119,22 +119,24 @@ public partial class BaseAttrInfo
     /// toward zero: `Hp`, `Atk`, `Def`, `Cirt`, `DeCirt`, `CirtHurt`, `Block`, `DeBlock`,
     /// `BlockHurt` and the three natal-treasure rates. Everything else is copied unscaled.
     /// </summary>
-    public static BaseAttrInfo operator *(BaseAttrInfo a, float f)
+    public static BaseAttrInfo operator *(BaseAttrInfo a, float f) => a.Clone().MultiplyBy(f);
+
+    /// <summary>Scales the twelve fields of <c>*</c> in place (what <c>*</c> gives without a new block) and returns the block.</summary>
+    public BaseAttrInfo MultiplyBy(float f)
     {
-        var c = a.Clone();
-        c.Hp = Saturate.ToLong((float)a.Hp * f);
-        c.Atk = Scale(a.Atk, f);
-        c.Def = Scale(a.Def, f);
-        c.Cirt = Scale(a.Cirt, f);
-        c.DeCirt = Scale(a.DeCirt, f);
-        c.CirtHurt = Scale(a.CirtHurt, f);
-        c.Block = Scale(a.Block, f);
-        c.DeBlock = Scale(a.DeBlock, f);
-        c.BlockHurt = Scale(a.BlockHurt, f);
-        c.FaBaoHpPre = Scale(a.FaBaoHpPre, f);
-        c.FaBaoAtkPre = Scale(a.FaBaoAtkPre, f);
-        c.FaBaoDefPre = Scale(a.FaBaoDefPre, f);
-        return c;
+        Hp = Saturate.ToLong((float)Hp * f);
+        Atk = Scale(Atk, f);
+        Def = Scale(Def, f);
+        Cirt = Scale(Cirt, f);
+        DeCirt = Scale(DeCirt, f);
+        CirtHurt = Scale(CirtHurt, f);
+        Block = Scale(Block, f);
+        DeBlock = Scale(DeBlock, f);
+        BlockHurt = Scale(BlockHurt, f);
+        FaBaoHpPre = Scale(FaBaoHpPre, f);
+        FaBaoAtkPre = Scale(FaBaoAtkPre, f);
+        FaBaoDefPre = Scale(FaBaoDefPre, f);
+        return this;
     }
 
     /// <summary>
@@ -243,7 +245,7 @@ public partial class BaseAttrInfo
     /// 32 bits (signed) for every other id; 121 changes all five element criticals. Ids without
     /// a block field (the non-combat ids, the natal-treasure rates, buff lines) change nothing.
     /// </summary>
-    void AddLine(int type, long num, int sign)
+    internal void AddLine(int type, long num, int sign)
     {
         unchecked
         {

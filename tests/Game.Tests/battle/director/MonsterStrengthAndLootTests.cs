@@ -83,4 +83,37 @@ public class MonsterStrengthAndLootTests
         Assert.DoesNotContain(dog.gameObject, d.creatures);
         Assert.Equal(kills, d.nowPlayerMapInfo.KillNum);
     }
+
+    [Theory]
+    [InlineData("9000", "20", "1")]
+    [InlineData("8500.7", "15.2", "-3")]
+    public void A_summon_from_a_prepared_buff_brings_the_dog_of_the_row_copy_and_a_pooled_dog_takes_a_clean_definition(string power, string speed, string point)
+    {
+        using var bed = new DirectorBed();
+        var d = bed.D;
+        bed.HoldBackPlayerSide();
+        var dogRow = GameSheetMgr.dc_Creature.Values.First(c => c.Type is 1 or 12);
+        var row = new Buff { ID = 990777, Param1 = dogRow.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), Param2 = power, Param3 = speed, Param4 = point };
+        BossDogControl Dog() => d.creatures.Select(go => go.GetComponent<BossDogControl>()).First(c => c != null)!;
+
+        d.CreateMonstorById(row, d.playercontrol!);
+        Assert.True(bed.StepUntil(() => d.creatures.Any(go => go.GetComponent<BossDogControl>() != null), 10));
+        var first = Dog();
+        var expected = Game.framework.RecordJson.Serialize(first.creature);
+        var at = first.transform.position;
+        bed.Kill(first);
+
+        // The pooled dog comes back through the prepared buff, its old definition filled again.
+        var prepared = new PreparedBuff { row = row };
+        for (var k = 1; k <= 4; k++)
+            prepared.SetText(k, BuffParams.Param(row, k));
+        var old = first.creature;
+        d.Summon(prepared, d.playercontrol!);
+        var again = Dog();
+        Assert.Same(first, again);
+        Assert.Same(old, again.creature);
+        Assert.Equal(expected, Game.framework.RecordJson.Serialize(again.creature));
+        Assert.Equal(at, again.transform.position);
+        Assert.Equal(again.MaxHp, again.nowblood);
+    }
 }
