@@ -209,7 +209,8 @@ public static class CultivationTemplates
         var hr = handle.rectTransform!;
         hr.anchorMin = hr.anchorMax = new Vector2(0, 0.5f);
         hr.sizeDelta = new Vector2(40, 40);
-        UIBuild.AddImage(handle, ResMgr.Common_Url + "btn_jade", GamePalette.JadeLight).raycastTarget = false;
+        // The handle takes presses too (bubbling to the slider): at either end half of it lies past the bar.
+        UIBuild.AddImage(handle, ResMgr.Common_Url + "btn_jade", GamePalette.JadeLight);
         slider.handleRect = hr;
     }
 

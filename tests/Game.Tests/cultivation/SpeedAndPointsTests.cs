@@ -1,3 +1,7 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Engine.UI;
 using Game.config;
 using Game.cultivation;
 using Game.framework;
@@ -39,6 +43,22 @@ public class SpeedAndPointsTests
         bed.Click(panel, "btn_ok");
         Assert.Equal(3, bed.Info.GetItemNum(cost.ID));
         Assert.Contains(SpeedRules.CapTip, bed.Tips());
+    }
+
+    [Fact]
+    public void AHandleAtZeroIsTakenByItsOuterHalfToo()
+    {
+        // At 0 the handle sits half past the bar's left end; a press there still holds it.
+        using var bed = new CultivationBed();
+        bed.Attr.playerAttrInfo.pointnum_leave = 10;
+        var panel = bed.Open<AttrDetailsPanel>(AttrDetailsPanel.PanelNameConst);
+        var slider = panel.sliders[0];
+        var handle = slider.handleRect!.gameObject;
+        var bar = slider.GetComponent<RectTransform>()!.WorldBounds();
+        var from = HeadlessHost.ScreenCenter(handle) - new Vector2(12, 0);
+        var to = ScreenSpace.WorldToScreen(bed.W.World, new Vector2(bar.xMax + 20, bar.center.Y));
+        bed.W.Host.Drag(from, to);
+        Assert.Equal(10, slider.value);
     }
 
     [Fact]

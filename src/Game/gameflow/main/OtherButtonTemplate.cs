@@ -13,6 +13,9 @@ public static partial class MainTemplates
     public const float StripSpacing = 8;
     public const float StripLeft = 64;
 
+    /// <summary>How much of the screen's width, from its right edge, the column of screen buttons takes.</summary>
+    public const float SideColumnReach = 108;
+
     /// <summary>The fixed buttons of the right-hand column, top to bottom.</summary>
     static readonly (string name, string caption)[] SideButtons =
     [
@@ -49,7 +52,7 @@ public static partial class MainTemplates
         panel.node_root = MapLine(top.transform);
         Strip(top.transform, panel);
 
-        var column = UIBuild.Box("side", root.transform, new Vector2(100, 440), new Vector2(-58, -TopBarHeight - 250 - 230), new Vector2(1, 1));
+        var column = UIBuild.Box("side", root.transform, new Vector2(100, 440), new Vector2(50 - SideColumnReach, -TopBarHeight - 250 - 230), new Vector2(1, 1));
         for (var i = 0; i < SideButtons.Length; i++)
         {
             var button = RoundButton(SideButtons[i].name, column.transform, SideButtons[i].caption, new Vector2(0, 165 - i * 104), null, 64);

@@ -109,7 +109,8 @@ public static class SettingPanelTemplate
         hr.anchorMin = hr.anchorMax = new Vector2(0, 0.5f);
         hr.pivot = new Vector2(0.5f, 0.5f);
         hr.sizeDelta = new Vector2(40, 40);
-        UIBuild.AddImage(handle, ResMgr.Common_Url + "icon_base", GamePalette.GoldLight).raycastTarget = false;
+        // The handle takes presses too (bubbling to the slider): at either end half of it lies past the bar.
+        UIBuild.AddImage(handle, ResMgr.Common_Url + "icon_base", GamePalette.GoldLight);
         slider.handleRect = hr;
     }
 

@@ -82,7 +82,28 @@ public class NpcItem : Behaviour
         if (talk != null)
             talk.text = talks[world.Random.Range(0, talks.Length)];
         qipao?.gameObject.SetActive(true);
+        KeepBubbleInView();
         timer = world.Random.Range(300, 500);
+    }
+
+    /// <summary>Room kept between a bubble and the screen's left edge or the column of screen buttons.</summary>
+    const float BubbleMargin = 6;
+
+    /// <summary>
+    /// Slides the bubble sideways, when the figure stands near an edge, so that it lies inside
+    /// the screen and clear of the column of screen buttons on the right.
+    /// </summary>
+    public void KeepBubbleInView()
+    {
+        if (qipao?.rectTransform is not { } bubble)
+            return;
+        bubble.anchoredPosition = bubble.anchoredPosition with { X = 0 };
+        var at = ScreenSpace.WorldToScreen(world, new System.Numerics.Vector2(transform.position.X, transform.position.Y)).X;
+        var half = bubble.sizeDelta.X / 2;
+        var lo = half + BubbleMargin;
+        var hi = Screen.Width - gameflow.MainTemplates.SideColumnReach - half - BubbleMargin;
+        var centre = lo > hi ? Screen.Width / 2f : Math.Clamp(at, lo, hi);
+        bubble.anchoredPosition = bubble.anchoredPosition with { X = centre - at };
     }
 
     /// <summary>The figure's click, by its NPC's type; panels open on the top layer and get the NPC in their open callback.</summary>

@@ -84,6 +84,29 @@ public class NpcFigureTests
         Assert.Equal(panels, WorldBed.UI.panelDic.Count);
     }
 
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    public void ABubbleLiesInsideTheScreenAndClearOfTheColumnOfScreenButtons(int npcid)
+    {
+        using var b = Bed();
+        Travel(b, 102003);
+        var figure = Figure(npcid);
+        GameSheetMgr.dc_npcInfo[npcid].Talks = ["道友请留步"];
+        figure.timer = 0;
+        figure.BubbleStep();
+        b.World.Step(0.02f);
+        var box = figure.qipao!.rectTransform!.WorldBounds();
+        var left = Engine.UI.ScreenSpace.WorldToScreen(b.World, new Vector2(box.xMin, box.yMin)).X;
+        var right = Engine.UI.ScreenSpace.WorldToScreen(b.World, new Vector2(box.xMax, box.yMin)).X;
+        var at = Engine.UI.ScreenSpace.WorldToScreen(b.World, new Vector2(figure.transform.position.X, figure.transform.position.Y)).X;
+        Assert.InRange(left, 0, right);
+        Assert.InRange(right, left, Engine.UI.Screen.Width - Game.gameflow.MainTemplates.SideColumnReach);
+        // Still over its own figure, not drifting away from it.
+        Assert.InRange(at, left, right);
+    }
+
     [Fact]
     public void ABubbleComesAfter501FramesStaysUntilTheCounterReaches200AndASilentNpcNeverSpeaks()
     {
