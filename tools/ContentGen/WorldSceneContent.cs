@@ -46,7 +46,7 @@ public static class WorldSceneContent
 
         // The NPC pages: who stands where on each map (world units: x across, y up; the player stands low in the middle).
         // Two rows at most: the back row's feet at y 1.0, the front row's at y −1.1 beside the player.
-        Page(scene, "huanjing", (1, 2.1f, 0.3f));
+        Page(scene, "huanjing", (1, 1.5f, 0.3f));
         Page(scene, "yanwuchang", (11, -1.8f, 0.9f), (12, 0, 1.1f), (13, 1.8f, 0.9f));
         Page(scene, "liushanmen", (21, 0, 1.0f));
         Page(scene, "fangshi", (31, -1.8f, 1.0f), (32, 0, 1.1f), (33, 1.8f, 1.0f), (34, -1.2f, -1.1f), (35, 1.2f, -1.1f));

@@ -98,12 +98,15 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
         monsterPos[0] = new(0, 1.0f, 0);
         monsterPos[1] = new(0, 1.3f, 0);
         monsterPos[2] = new(0, 1.2f, 0);
-        monsterPos[3] = new(0, 2.2f, 0);
+        // The monsters' area keeps clear of the button column on the right (from about x 1.9) and
+        // their bars below the function strip at the top.
+        monsterPos[3] = new(0, 1.8f, 0);
         monsterPos[4] = new(0, 0.2f, 0);
-        monsterPos[5] = new(-2.3f, 0, 0);
-        monsterPos[6] = new(2.3f, 0, 0);
+        monsterPos[5] = new(-1.8f, 0, 0);
+        monsterPos[6] = new(1.8f, 0, 0);
+        // Loot lands in two rows of eight across the middle, inside the same bounds.
         for (var i = 0; i < dropPos.Length; i++)
-            dropPos[i] = new(-1 + (i % 8) * 0.6f, -2.2f + (i / 8) * 0.5f, 0);
+            dropPos[i] = new(-1.75f + (i % 8) * 0.5f, -2.2f + (i / 8) * 0.5f, 0);
         for (var i = 0; i < Pets.Length; i++)
             Pets[i] = new(2 + (i % 4) * 0.7f, 1.5f - (i / 4) * 3f, 0);
     }

@@ -19,4 +19,19 @@ public class FighterLayoutTests
                 Assert.False(f.Overlaps(other.Min, other.Max), "the " + other.Name + " stands on the " + f.Name);
         }
     }
+
+    [Fact]
+    public void LootAndTheMonstersAreaStayClearOfTheButtonColumn()
+    {
+        var director = new Game.battle.SceneDataMgr();
+        // World x of the column's left edge (the camera looks at the middle of the canvas).
+        var column = (Engine.UI.Screen.Width / 2f - Game.gameflow.MainTemplates.SideColumnReach) / Engine.UI.Screen.PixelsPerUnit;
+        var left = -Engine.UI.Screen.Width / 2f / Engine.UI.Screen.PixelsPerUnit;
+        foreach (var p in director.dropPos.Append(director.monsterPos[5]).Append(director.monsterPos[6]))
+        {
+            Assert.InRange(p.X, left + 0.5f, column - 0.05f);
+        }
+        // The landing rows are centred across the screen.
+        Assert.Equal(0f, director.dropPos.Take(8).Average(p => p.X), 3);
+    }
 }
