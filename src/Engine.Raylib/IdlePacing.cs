@@ -2,26 +2,42 @@ namespace Engine.RaylibHost;
 
 /// <summary>
 /// How many world steps go to one drawn frame. A game left alone (no pointer, key, wheel or
-/// typing for a while) is drawn at half its frame rate, two steps a drawing, so the game itself
-/// runs as fast as ever while the window costs half the drawing; the first input brings the
-/// full rate back at once.
+/// typing for a while) is drawn at half its frame rate, two steps a drawing; a window in the
+/// background (another window has the focus) for a few seconds at a quarter, four steps a
+/// drawing. The game itself runs as fast as ever, with as many steps; the first input, or the
+/// focus coming back, brings a drawing per step back at once.
 /// </summary>
-sealed class IdlePacing(double idleAfterSeconds = IdlePacing.DefaultIdleSeconds)
+sealed class IdlePacing(double idleAfterSeconds = IdlePacing.DefaultIdleSeconds, double backgroundAfterSeconds = IdlePacing.DefaultBackgroundSeconds)
 {
     public const double DefaultIdleSeconds = 30;
+    public const double DefaultBackgroundSeconds = 5;
     const int IdleStepsPerDraw = 2;
+    const int BackgroundStepsPerDraw = 4;
 
     double lastInput = double.NegativeInfinity;
+    double lastFocused = double.NegativeInfinity;
     bool started;
 
-    /// <summary>Notes a frame at a time in seconds; input says whether the player did anything in it.</summary>
-    public void Note(double now, bool input)
+    /// <summary>
+    /// Notes a frame at a time in seconds: input says whether the player did anything in it,
+    /// focused whether the window had the keyboard focus.
+    /// </summary>
+    public void Note(double now, bool input, bool focused = true)
     {
         if (input || !started)
             lastInput = now;
+        if (focused || input || !started)
+            lastFocused = now;
         started = true;
     }
 
-    /// <summary>Steps of the world per drawn frame from now on: 1, or 2 once the game has been left alone.</summary>
-    public int StepsPerDraw(double now) => started && now - lastInput >= idleAfterSeconds ? IdleStepsPerDraw : 1;
+    /// <summary>Steps of the world per drawn frame from now on: 1, 2 once left alone, 4 in the background.</summary>
+    public int StepsPerDraw(double now)
+    {
+        if (!started)
+            return 1;
+        if (now - lastFocused >= backgroundAfterSeconds)
+            return BackgroundStepsPerDraw;
+        return now - lastInput >= idleAfterSeconds ? IdleStepsPerDraw : 1;
+    }
 }

@@ -82,7 +82,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             input.Feed(world.Input, box);
             var wantsShot = world.Input.GetKeyDown(KeyCode.F12);
             var now = clock.Elapsed.TotalSeconds;
-            pacing.Note(now, input.SawInput);
+            pacing.Note(now, input.SawInput, Raylib.IsWindowFocused());
             // Left alone, the game takes two steps a drawing (see IdlePacing); measured runs draw every step.
             var steps = stats == null && options.ScreenshotPath == null ? pacing.StepsPerDraw(now) : 1;
             var delta = (float)(Math.Clamp(now - last, 0, MaxFrameSeconds * steps) / steps);

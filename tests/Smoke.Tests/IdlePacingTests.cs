@@ -24,4 +24,23 @@ public sealed class IdlePacingTests
         pacing.Note(131, input: false);
         Assert.Equal(2, pacing.StepsPerDraw(131));
     }
+
+    [Fact]
+    public void ABackgroundWindowDrawsAQuarterUntilItHasTheFocusAgain()
+    {
+        var pacing = new IdlePacing(idleAfterSeconds: 30, backgroundAfterSeconds: 5);
+        pacing.Note(0, input: false, focused: true);
+        pacing.Note(4.9, input: false, focused: false);
+        Assert.Equal(1, pacing.StepsPerDraw(4.9));
+        pacing.Note(5, input: false, focused: false);
+        Assert.Equal(4, pacing.StepsPerDraw(5));
+        // The focus back: every step drawn again at once.
+        pacing.Note(60, input: false, focused: true);
+        Assert.Equal(2, pacing.StepsPerDraw(60));
+        pacing.Note(61, input: true, focused: true);
+        Assert.Equal(1, pacing.StepsPerDraw(61));
+        // Input counts as attention even when the platform reports no focus.
+        pacing.Note(70, input: true, focused: false);
+        Assert.Equal(1, pacing.StepsPerDraw(70));
+    }
 }
