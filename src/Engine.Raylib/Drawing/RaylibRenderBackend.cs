@@ -60,17 +60,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     public void FillWindowRect(float x, float y, float w, float h, EngineColor color)
     {
         glyphPage = 0;
-        Count(white, w * h);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(white);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(x, y);
-        Rlgl.Vertex2f(x, y + h);
-        Rlgl.Vertex2f(x + w, y + h);
-        Rlgl.Vertex2f(x + w, y);
-        Rlgl.End();
+        WindowRect(white, x, y, x + w, y + h, color, 0f);
     }
 
     public void DrawQuad(Picture? picture, in Quad position, in Quad uv, EngineColor tint)
@@ -85,7 +75,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         }
         var texture = picture == null ? white : textures.Get(picture);
         glyphPage = 0;
-        if (a == 255 && tint.A8 == 255 && picture != null && textures.LastIsOpaque)
+        if (a == 255 && picture != null && textures.LastIsOpaque)
         {
             // An opaque picture (a backdrop) covers what is under it: drawn without blending, the
             // software renderer writes its pixels without reading the old ones. Same result.
@@ -108,10 +98,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     /// </summary>
     bool PixelForPixel(Picture picture, in Quad position, in Quad uv, EngineColor tint)
     {
-        const float eps = 0.01f;
-        if (MathF.Abs(position.bl.X - position.tl.X) > eps || MathF.Abs(position.br.X - position.tr.X) > eps
-            || MathF.Abs(position.bl.Y - position.br.Y) > eps || MathF.Abs(position.tl.Y - position.tr.Y) > eps
-            || uv.tl != Vector2.Zero || uv.br != Vector2.One || position.bl.X > position.br.X || position.bl.Y > position.tl.Y)
+        if (!position.IsUpright() || uv.tl != Vector2.Zero || uv.br != Vector2.One || position.bl.X > position.br.X || position.bl.Y > position.tl.Y)
             return false;
         var x0 = MathF.Round(box.OffsetX + position.bl.X * box.Scale);
         var x1 = MathF.Round(box.OffsetX + position.br.X * box.Scale);
@@ -120,22 +107,31 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         var texture = textures.GetResized(picture, (int)(x1 - x0), (int)(y1 - y0));
         if (texture == 0)
             return false;
+        WindowRect(texture, x0, y0, x1, y1, tint, 1f);
+        QuadsDrawn++;
+        return true;
+    }
+
+    /// <summary>
+    /// An upright rectangle in window pixels: the texture's whole face when uvEnd is 1, or its
+    /// corner texel stretched when it is 0 (a plain colour on the white texture).
+    /// </summary>
+    void WindowRect(uint texture, float x0, float y0, float x1, float y1, EngineColor color, float uvEnd)
+    {
         Count(texture, (x1 - x0) * (y1 - y0));
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, tint.A8);
+        Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(x0, y0);
-        Rlgl.TexCoord2f(0, 1);
+        Rlgl.TexCoord2f(0, uvEnd);
         Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f(1, 1);
+        Rlgl.TexCoord2f(uvEnd, uvEnd);
         Rlgl.Vertex2f(x1, y1);
-        Rlgl.TexCoord2f(1, 0);
+        Rlgl.TexCoord2f(uvEnd, 0);
         Rlgl.Vertex2f(x1, y0);
         Rlgl.End();
-        QuadsDrawn++;
-        return true;
     }
 
     void SolidOnGlyphPage(in Quad position, EngineColor tint, byte alpha) =>
@@ -176,20 +172,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         var alpha = color.A8;
         if (alpha == 0 || size <= 0 || !glyphs.TryGetGlyph(codepoint, out var g))
             return;
-        var s = box.Scale;
-        var px = box.OffsetX + (x + g.Left * size) * s;
-        // The line's top on a whole pixel keeps rows of text on the pixel grid.
-        var py = MathF.Round(box.OffsetY + (Screen.Height - top) * s) + g.Top * size * s;
-        var pw = g.Width * size * s;
-        var ph = g.Height * size * s;
-        GlyphQuad(g, px, py, pw, ph, color, alpha);
-        if (glyphs.WhiteTexel is { } w)
-        {
-            glyphPage = g.Texture;
-            whiteTexel = w;
-        }
-        if (bold)
-            GlyphQuad(g, px + MathF.Max(1f, size * s / 24f), py, pw, ph, color, alpha);
+        DrawSlot(g, x, top, size, color, alpha, bold);
         GlyphsDrawn++;
     }
 
@@ -200,21 +183,31 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
             return;
         var perEm = glyphs.RasterPixelsPerEm;
         var radius = perEm > 0 ? (int)MathF.Round(width / size * perEm) : 0;
-        if (!glyphs.TryGetOutline(codepoint, radius, out var g))
-        {
+        if (glyphs.TryGetOutline(codepoint, radius, out var g))
+            DrawSlot(g, x, top, size, color, alpha, bold);
+        else
             // Until the grown glyph is there (or when it is too thick): copies around the glyph.
             IRenderBackend.DrawOutlineByCopies(this, codepoint, x, top, size, width, color, bold);
-            return;
-        }
+    }
+
+    /// <summary>A glyph slot (a glyph or its grown outline) at a pen position, twice side by side for bold.</summary>
+    void DrawSlot(in GlyphSlot g, float x, float top, float size, EngineColor color, byte alpha, bool bold)
+    {
         var s = box.Scale;
         var px = box.OffsetX + (x + g.Left * size) * s;
+        // The line's top on a whole pixel keeps rows of text on the pixel grid.
         var py = MathF.Round(box.OffsetY + (Screen.Height - top) * s) + g.Top * size * s;
         var pw = g.Width * size * s;
         var ph = g.Height * size * s;
-        glyphPage = 0;
         GlyphQuad(g, px, py, pw, ph, color, alpha);
         if (bold)
             GlyphQuad(g, px + MathF.Max(1f, size * s / 24f), py, pw, ph, color, alpha);
+        // Plain quads drawn next borrow the page's white spot, so they stay in the same draw call.
+        if (glyphs.WhiteTexel is { } w)
+        {
+            glyphPage = g.Texture;
+            whiteTexel = w;
+        }
     }
 
     void GlyphQuad(in GlyphSlot g, float x, float y, float w, float h, EngineColor c, byte alpha)

@@ -117,32 +117,34 @@ sealed unsafe class TextureCache : IDisposable
         frame++;
         if (frame % EvictEveryFrames != 0)
             return;
-        foreach (var (id, e) in entries)
-        {
-            if (frame - e.LastUsed <= UnusedFramesBeforeEvict)
-                continue;
-            Raylib.UnloadTexture(e.Texture);
-            entries.Remove(id);
-        }
-        foreach (var (id, e) in resized)
-        {
-            if (frame - e.LastUsed <= UnusedFramesBeforeEvict)
-                continue;
-            Raylib.UnloadTexture(e.Texture);
-            resized.Remove(id);
-        }
+        EvictUnused(entries);
+        EvictUnused(resized);
         lastPicture = null;
         lastEntry = null;
     }
 
+    void EvictUnused(Dictionary<int, Entry> from)
+    {
+        foreach (var (id, e) in from)
+        {
+            if (frame - e.LastUsed <= UnusedFramesBeforeEvict)
+                continue;
+            Raylib.UnloadTexture(e.Texture);
+            from.Remove(id);
+        }
+    }
+
+    static void UnloadAll(Dictionary<int, Entry> from)
+    {
+        foreach (var e in from.Values)
+            Raylib.UnloadTexture(e.Texture);
+        from.Clear();
+    }
+
     public void Dispose()
     {
-        foreach (var e in entries.Values)
-            Raylib.UnloadTexture(e.Texture);
-        entries.Clear();
-        foreach (var e in resized.Values)
-            Raylib.UnloadTexture(e.Texture);
-        resized.Clear();
+        UnloadAll(entries);
+        UnloadAll(resized);
         lastPicture = null;
         lastEntry = null;
     }

@@ -3,7 +3,12 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>Four corners: bottom-left, top-left, top-right, bottom-right.</summary>
-public readonly record struct Quad(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br);
+public readonly record struct Quad(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br)
+{
+    /// <summary>True when the quad is an upright rectangle (its sides along the axes, within eps).</summary>
+    public bool IsUpright(float eps = 0.01f) =>
+        MathF.Abs(bl.X - tl.X) <= eps && MathF.Abs(br.X - tr.X) <= eps && MathF.Abs(bl.Y - br.Y) <= eps && MathF.Abs(tl.Y - tr.Y) <= eps;
+}
 
 /// <summary>
 /// What a window host draws with. All positions are screen units (720 × 1280, origin

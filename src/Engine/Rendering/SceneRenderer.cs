@@ -101,7 +101,7 @@ public sealed class SceneRenderer
     static bool CoversCanvas(in Quad p)
     {
         const float eps = 0.01f;
-        if (MathF.Abs(p.bl.X - p.tl.X) > eps || MathF.Abs(p.br.X - p.tr.X) > eps || MathF.Abs(p.bl.Y - p.br.Y) > eps || MathF.Abs(p.tl.Y - p.tr.Y) > eps)
+        if (!p.IsUpright(eps))
             return false;
         var x0 = MathF.Min(p.bl.X, p.br.X);
         var x1 = MathF.Max(p.bl.X, p.br.X);

@@ -20,6 +20,9 @@ public static class MainScreenWatch
         return ui?.MainPanel() != null && ui.GetPanel<LoadingPanel>(StartUpKeys.LoadingPanel) == null;
     }
 
+    /// <summary>The steps <see cref="Milestones"/> names, in their order.</summary>
+    public const string NoticeClosed = "health notice closed", EnterPressed = "enter pressed", Playable = "main screen playable";
+
     /// <summary>True while the health notice is up.</summary>
     public static bool IsNoticeUp() => GameWorld.Current.GetSingleton<UIMgr>()?.GetPanel<HealthyGamePanel>(StartUpKeys.HealthyGamePanel) != null;
 
@@ -33,33 +36,22 @@ public static class MainScreenWatch
     /// </summary>
     public static IEnumerator Milestones(Action<string> passed)
     {
-        var noticeSeen = false;
+        var noticeWasUp = false;
         var enterSeen = false;
         while (!IsMainScreenUp())
         {
-            noticeSeen |= IsNoticeUp();
-            if (noticeSeen && !IsNoticeUp())
-            {
-                passed("health notice closed");
-                noticeSeen = false;
-            }
+            var noticeUp = IsNoticeUp();
+            if (noticeWasUp && !noticeUp)
+                passed(NoticeClosed);
+            noticeWasUp = noticeUp;
             if (!enterSeen && IsEntering())
             {
-                passed("enter pressed");
+                passed(EnterPressed);
                 enterSeen = true;
             }
             yield return null;
         }
         yield return null;
-        passed("main screen playable");
-    }
-
-    /// <summary>A task for <see cref="TaskRunner"/>: waits for the main screen, then one frame more, then calls playable.</summary>
-    public static IEnumerator WhenPlayable(Action playable)
-    {
-        while (!IsMainScreenUp())
-            yield return null;
-        yield return null;
-        playable();
+        passed(Playable);
     }
 }

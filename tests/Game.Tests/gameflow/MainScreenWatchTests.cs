@@ -16,7 +16,13 @@ public class MainScreenWatchTests
         // screen exists and long before the enter button registers its wait for the map.
         w.Step();
         int? reported = null;
-        w.World.Tasks.Start(MainScreenWatch.WhenPlayable(() => reported = w.World.Time.frameCount));
+        var steps = new List<string>();
+        w.World.Tasks.Start(MainScreenWatch.Milestones(step =>
+        {
+            steps.Add(step);
+            if (step == MainScreenWatch.Playable)
+                reported = w.World.Time.frameCount;
+        }));
         Assert.True(w.Host.StepUntil(() => UIMgr.GetInstance().GetPanel<HealthyGamePanel>(StartUpKeys.HealthyGamePanel) == null
             && UIMgr.GetInstance().GetPanel<LoadingPanel>(StartUpKeys.LoadingPanel) != null, 80));
         Assert.False(MainScreenWatch.IsMainScreenUp());
@@ -32,6 +38,7 @@ public class MainScreenWatchTests
         Assert.True(MainScreenWatch.IsMainScreenUp());
         Assert.NotNull(closed);
         Assert.InRange(reported!.Value, closed!.Value + 1, closed.Value + 2);
+        Assert.Equal([MainScreenWatch.NoticeClosed, MainScreenWatch.EnterPressed, MainScreenWatch.Playable], steps);
         Assert.Empty(w.Errors);
     }
 }
