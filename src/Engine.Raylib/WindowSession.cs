@@ -83,7 +83,7 @@ sealed class WindowSession(GameWorld world, WindowOptions options) : IDisposable
             var wantsShot = world.Input.GetKeyDown(KeyCode.F12);
             var now = clock.Elapsed.TotalSeconds;
             pacing.Note(now, input.SawInput, Raylib.IsWindowFocused());
-            // Left alone, the game takes two steps a drawing (see IdlePacing); measured runs draw every step.
+            // Left alone, the game takes two or three steps a drawing (see IdlePacing); measured runs draw every step.
             var steps = stats == null && options.ScreenshotPath == null ? pacing.StepsPerDraw(now) : 1;
             var delta = (float)(Math.Clamp(now - last, 0, MaxFrameSeconds * steps) / steps);
             for (var i = 0; i < steps; i++)

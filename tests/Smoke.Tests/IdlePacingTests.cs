@@ -2,13 +2,13 @@ using Engine.RaylibHost;
 
 namespace Smoke.Tests;
 
-/// <summary>A window left alone draws every second step; the first input brings every step back.</summary>
+/// <summary>A window left alone draws every second step, then every third; the first input brings every step back.</summary>
 public sealed class IdlePacingTests
 {
     [Fact]
     public void HalfRateOnlyAfterAQuietSpellAndBackOnInput()
     {
-        var pacing = new IdlePacing(idleAfterSeconds: 30);
+        var pacing = new IdlePacing(idleAfterSeconds: 30, longIdleAfterSeconds: 120);
         // Frames from the start without any input: full rate until 30 s have passed.
         pacing.Note(0, input: false);
         Assert.Equal(1, pacing.StepsPerDraw(0));
@@ -23,12 +23,19 @@ public sealed class IdlePacingTests
         Assert.Equal(1, pacing.StepsPerDraw(129));
         pacing.Note(131, input: false);
         Assert.Equal(2, pacing.StepsPerDraw(131));
+        // Left running longer: a third of the frames, until the next touch.
+        pacing.Note(219.9, input: false);
+        Assert.Equal(2, pacing.StepsPerDraw(219.9));
+        pacing.Note(220, input: false);
+        Assert.Equal(3, pacing.StepsPerDraw(220));
+        pacing.Note(500, input: true);
+        Assert.Equal(1, pacing.StepsPerDraw(500));
     }
 
     [Fact]
     public void ABackgroundWindowDrawsAQuarterUntilItHasTheFocusAgain()
     {
-        var pacing = new IdlePacing(idleAfterSeconds: 30, backgroundAfterSeconds: 5);
+        var pacing = new IdlePacing(idleAfterSeconds: 30, backgroundAfterSeconds: 5, longIdleAfterSeconds: 120);
         pacing.Note(0, input: false, focused: true);
         pacing.Note(4.9, input: false, focused: false);
         Assert.Equal(1, pacing.StepsPerDraw(4.9));
