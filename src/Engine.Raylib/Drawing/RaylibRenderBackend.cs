@@ -19,8 +19,8 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     int clipDepth;
     Letterbox box;
     uint white;
-    /// <summary>The glyph page last drawn from, whose white spot plain quads borrow (0: none).</summary>
-    uint glyphPage;
+    /// <summary>The page (glyphs or pictures) last drawn from, whose white spot plain quads borrow (0: none).</summary>
+    uint whitePage;
     Vector2 whiteTexel;
 
     uint lastTexture;
@@ -43,7 +43,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         PixelsCovered = 0;
         lastTexture = 0;
         white = Rlgl.GetTextureIdDefault();
-        glyphPage = 0;
+        whitePage = 0;
         // Mirrored sprites turn their quads around; draw both faces.
         Rlgl.DisableBackfaceCulling();
     }
@@ -59,7 +59,7 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
     /// <summary>A solid rectangle in window pixels (backgrounds, bars).</summary>
     public void FillWindowRect(float x, float y, float w, float h, EngineColor color)
     {
-        glyphPage = 0;
+        whitePage = 0;
         WindowRect(white, x, y, x + w, y + h, color, 0f);
     }
 
@@ -68,13 +68,19 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         var a = tint.A8;
         if (a == 0)
             return;
-        if (picture == null && glyphPage != 0)
+        if (picture == null && whitePage != 0)
         {
-            SolidOnGlyphPage(position, tint, a);
+            SolidOnWhiteSpot(position, tint, a);
+            return;
+        }
+        if (picture != null && InUnitSquare(uv.bl, uv.tl, uv.tr, uv.br) && textures.Atlas.TryGet(picture, out var region))
+        {
+            BatchedQuad(region.Texture, tint, a, position, region.Map(uv));
+            BorrowWhite(region.Texture, PictureAtlas.WhiteTexel);
             return;
         }
         var texture = picture == null ? white : textures.Get(picture);
-        glyphPage = 0;
+        whitePage = 0;
         if (a == 255 && picture != null && textures.LastIsOpaque)
         {
             // An opaque picture (a backdrop) covers what is under it: drawn without blending, the
@@ -134,8 +140,23 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         Rlgl.End();
     }
 
-    void SolidOnGlyphPage(in Quad position, EngineColor tint, byte alpha) =>
-        BatchedQuad(glyphPage, tint, alpha, position, new Quad(whiteTexel, whiteTexel, whiteTexel, whiteTexel));
+    void SolidOnWhiteSpot(in Quad position, EngineColor tint, byte alpha) =>
+        BatchedQuad(whitePage, tint, alpha, position, new Quad(whiteTexel, whiteTexel, whiteTexel, whiteTexel));
+
+    /// <summary>Plain quads drawn next use this page's white spot, so they stay in the same draw call.</summary>
+    void BorrowWhite(uint page, Vector2 texel)
+    {
+        whitePage = page;
+        whiteTexel = texel;
+    }
+
+    /// <summary>True when texture coordinates stay on the picture (an atlas page has neighbours past its edges).</summary>
+    static bool InUnitSquare(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        const float lo = -1e-4f, hi = 1 + 1e-4f;
+        return a.X >= lo && a.X <= hi && a.Y >= lo && a.Y <= hi && b.X >= lo && b.X <= hi && b.Y >= lo && b.Y <= hi
+            && c.X >= lo && c.X <= hi && c.Y >= lo && c.Y <= hi && d.X >= lo && d.X <= hi && d.Y >= lo && d.Y <= hi;
+    }
 
     /// <summary>One quad into the batch: its corners top-left, bottom-left, bottom-right, top-right.</summary>
     void BatchedQuad(uint texture, EngineColor tint, byte alpha, in Quad position, in Quad uv)
@@ -161,10 +182,18 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         var alpha = tint.A8;
         if (alpha == 0)
             return;
-        var texture = picture == null ? white : textures.Get(picture);
-        glyphPage = 0;
         // As a quad with its last corner doubled, so it batches with the quads (as raylib does).
-        BatchedQuad(texture, tint, alpha, new Quad(bl: b, tl: a, tr: c, br: c), new Quad(bl: uvB, tl: uvA, tr: uvC, br: uvC));
+        var corners = new Quad(bl: b, tl: a, tr: c, br: c);
+        var uv = new Quad(bl: uvB, tl: uvA, tr: uvC, br: uvC);
+        if (picture != null && InUnitSquare(uvA, uvB, uvC, uvC) && textures.Atlas.TryGet(picture, out var region))
+        {
+            BatchedQuad(region.Texture, tint, alpha, corners, region.Map(uv));
+            BorrowWhite(region.Texture, PictureAtlas.WhiteTexel);
+            return;
+        }
+        var texture = picture == null ? white : textures.Get(picture);
+        whitePage = 0;
+        BatchedQuad(texture, tint, alpha, corners, uv);
     }
 
     public void DrawGlyph(int codepoint, float x, float top, float size, EngineColor color, bool bold)
@@ -202,12 +231,8 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         GlyphQuad(g, px, py, pw, ph, color, alpha);
         if (bold)
             GlyphQuad(g, px + MathF.Max(1f, size * s / 24f), py, pw, ph, color, alpha);
-        // Plain quads drawn next borrow the page's white spot, so they stay in the same draw call.
         if (glyphs.WhiteTexel is { } w)
-        {
-            glyphPage = g.Texture;
-            whiteTexel = w;
-        }
+            BorrowWhite(g.Texture, w);
     }
 
     void GlyphQuad(in GlyphSlot g, float x, float y, float w, float h, EngineColor c, byte alpha)
@@ -246,6 +271,9 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
 
     public bool IsOpaque(Picture picture)
     {
+        // Small pictures are never scanned (they go on the atlas pages).
+        if (PictureAtlas.Fits(picture))
+            return false;
         textures.Get(picture);
         return textures.LastIsOpaque;
     }

@@ -20,6 +20,9 @@ sealed unsafe class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>The shared pages of the small pictures.</summary>
+    public PictureAtlas Atlas { get; } = new();
+
     public uint Get(Picture picture)
     {
         Entry? e;
@@ -114,6 +117,7 @@ sealed unsafe class TextureCache : IDisposable
 
     public void EndFrame()
     {
+        Atlas.EndFrame();
         frame++;
         if (frame % EvictEveryFrames != 0)
             return;
@@ -145,6 +149,7 @@ sealed unsafe class TextureCache : IDisposable
     {
         UnloadAll(entries);
         UnloadAll(resized);
+        Atlas.Dispose();
         lastPicture = null;
         lastEntry = null;
     }
