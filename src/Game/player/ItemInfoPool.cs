@@ -1,10 +1,13 @@
+using Game.config;
+
 namespace Game.player;
 
 /// <summary>
 /// Spare item objects for a roll made again and again (the battle's loot). A roll takes its new
 /// items from here; after their grant, the items the bag did not keep as they are (merged into a
 /// stack, sold, dropped) come back and are handed out again, emptied, with their own line list
-/// and perfect flags. Only the one who made an item knows nobody else holds it, so only the
+/// and perfect flags; the attribute lines of a given piece are made again as lines of later
+/// pieces. Only the one who made an item knows nobody else holds it (nor its lines), so only the
 /// roll's owner gives its items back; an object given twice is kept once.
 /// </summary>
 public sealed class ItemInfoPool
@@ -12,8 +15,13 @@ public sealed class ItemInfoPool
     /// <summary>Most spare objects kept; more than a few kills' loot is never waiting.</summary>
     public const int MaxSpare = 64;
 
+    /// <summary>Most spare attribute lines kept: six for each spare piece.</summary>
+    public const int MaxSpareLines = MaxSpare * 6;
+
     readonly Stack<ItemInfo> spare = new(MaxSpare);
     readonly HashSet<ItemInfo> waiting = new(MaxSpare, ReferenceEqualityComparer.Instance);
+    readonly Stack<AttrAddStruct> spareLines = new(MaxSpareLines);
+    readonly HashSet<AttrAddStruct> waitingLines = new(MaxSpareLines, ReferenceEqualityComparer.Instance);
 
     /// <summary>Spare objects waiting.</summary>
     public int Count => spare.Count;
@@ -31,12 +39,32 @@ public sealed class ItemInfoPool
         return item;
     }
 
-    /// <summary>Takes back an item nobody holds any more (its grant did not keep it).</summary>
+    /// <summary>A fixed attribute line as new (<c>new AttrAddStruct(type, num)</c>): a spare one, or a new one.</summary>
+    public AttrAddStruct Line(int type, int num)
+    {
+        if (!spareLines.TryPop(out var line))
+            return new AttrAddStruct(type, num);
+        waitingLines.Remove(line);
+        line.Type = type;
+        line.Num = num;
+        line.FormulaNum = null;
+        return line;
+    }
+
+    /// <summary>Takes back an item nobody holds any more (its grant did not keep it), and its attribute lines.</summary>
     public void Give(ItemInfo item)
     {
         if (spare.Count >= MaxSpare || !waiting.Add(item))
             return;
         spare.Push(item);
+        if (item.EquipAttrItem is not { Count: > 0 } lines)
+            return;
+        foreach (var line in lines)
+        {
+            if (spareLines.Count < MaxSpareLines && line != null && waitingLines.Add(line))
+                spareLines.Push(line);
+        }
+        lines.Clear();
     }
 }
 

@@ -97,7 +97,7 @@ public sealed partial class RewardDataMgr
             var v = RollBelow(my.FormulaTranslate(e.AttrNumMin, stage), my.FormulaTranslate(e.AttrNumMax, stage));
             if (i < BaseLineCount)
                 v = unchecked(v * rate) / 100;
-            lines.Add(new AttrAddStruct(e.AttrType, v));
+            lines.Add(spare?.Line(e.AttrType, v) ?? new AttrAddStruct(e.AttrType, v));
         }
         lines.Sort(static (l, m) => l.Type.CompareTo(m.Type));
     }

@@ -126,7 +126,7 @@ internal sealed class RecordingScreens : QuietBattleScreens
     {
         // A copy: once granted, an item of the loot roll the bag did not keep is made again by later loot.
         var copy = item.Clone();
-        copy.EquipAttrItem = [.. item.EquipAttrItem];
+        copy.EquipAttrItem = item.EquipAttrItem.ConvertAll(static l => new AttrAddStruct { Type = l.Type, Num = l.Num, FormulaNum = l.FormulaNum });
         copy.IsPerfect = [.. item.IsPerfect];
         Loot.Add((copy, to));
         LootObjects.Add(item);
