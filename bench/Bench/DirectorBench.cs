@@ -14,6 +14,10 @@ namespace Bench;
 /// monsters spawning up to the level's cap, kills, loot and the boss as they come, with stand-in
 /// fighter bodies and the silent screens. Record files are written as the game's hosts write them
 /// (off the frame, <see cref="WorldOptions.WriteFilesInBackground"/>), unless <see cref="Background"/> is off.
+/// Measured warm, as a long farming run plays: after the start the run goes on until the bag is
+/// full (goods stacks and equipment pieces at its places, about a million frames on this map),
+/// then two game minutes more, so the minute tick has saved the full equipment record; from then
+/// on each new piece is sold as it is granted and the records keep their size.
 /// </summary>
 [MemoryDiagnoser]
 public class DirectorBench
@@ -23,6 +27,9 @@ public class DirectorBench
     /// <summary>Record files through the world's background writer (the game's hosts) or written during the frame.</summary>
     [Params(true, false)]
     public bool Background { get; set; } = true;
+
+    /// <summary>Whether the set-up plays on until the bag is full (the fast-forward hour starts from the early run instead).</summary>
+    public bool UntilBagFull { get; set; } = true;
 
     GameWorld world = null!;
     string folder = "";
@@ -54,7 +61,37 @@ public class DirectorBench
         d.InitInfoSceneInfo();
         for (var i = 0; i < 2400; i++)
             world.Step(Delta);
-        Console.WriteLine($"// level {d.nowPlayerMapInfo.MaxLevel}, {d.creatures.Count} fighters");
+        if (!UntilBagFull)
+        {
+            Console.WriteLine($"// level {d.nowPlayerMapInfo.MaxLevel}, {d.creatures.Count} fighters");
+            return;
+        }
+        var frames = WarmUntilBagFull();
+        var info = PlayerInfoMgr.GetInstance();
+        Console.WriteLine($"// level {d.nowPlayerMapInfo.MaxLevel}, {d.creatures.Count} fighters; bag full after {frames} more frames "
+            + $"({info.playerInfo.Goods.Count} goods stacks, {info.PlayerEquips.Count} pieces)");
+    }
+
+    /// <summary>Most frames the warm-up waits for a full bag (the bag of this map fills in about a million).</summary>
+    public const int MaxWarmFrames = 4_000_000;
+
+    /// <summary>Frames of a game minute at the benchmark's frame rate.</summary>
+    const int MinuteFrames = 2400;
+
+    /// <summary>Steps until the bag is full, then two game minutes more; the frames stepped.</summary>
+    int WarmUntilBagFull()
+    {
+        var info = PlayerInfoMgr.GetInstance();
+        var frames = 0;
+        while (!info.IsBagFull())
+        {
+            if (++frames > MaxWarmFrames)
+                throw new InvalidOperationException($"the bag is not full after {MaxWarmFrames} frames");
+            world.Step(Delta);
+        }
+        for (var i = 0; i < 2 * MinuteFrames; i++)
+            world.Step(Delta);
+        return frames + 2 * MinuteFrames;
     }
 
     void Template<T>(string path) where T : CreatureControl, new() =>

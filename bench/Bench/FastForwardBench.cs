@@ -13,7 +13,7 @@ public class FastForwardBench
 {
     public const int FramesPerHour = 40 * 60 * 60;
 
-    readonly DirectorBench director = new();
+    readonly DirectorBench director = new() { UntilBagFull = false };
 
     [GlobalSetup]
     public void Setup() => director.Setup();

@@ -29,30 +29,40 @@ public sealed partial class PlayerInfoMgr
     }
 
     /// <summary>Grants a list in order, then saves and fires `ConsumeItemChange` and `UpdateBagPanel`.</summary>
-    public void AddItems(List<ItemInfo> items)
+    public void AddItems(List<ItemInfo> items) => AddItems(items, null);
+
+    public void AddItems(ItemInfo item) => AddItems(item, null);
+
+    /// <summary>
+    /// The same grant for items only their maker holds: each item the bag does not keep as it is
+    /// (merged into a stack, sold, not granted) goes to <paramref name="spare"/> once granted.
+    /// </summary>
+    public void AddItems(List<ItemInfo> items, ItemInfoPool? spare)
     {
         foreach (var item in items)
-            GrantOne(item);
+            GrantOne(item, spare);
         EndGrant();
     }
 
-    public void AddItems(ItemInfo item)
+    /// <inheritdoc cref="AddItems(List{ItemInfo}, ItemInfoPool?)"/>
+    public void AddItems(ItemInfo item, ItemInfoPool? spare)
     {
-        GrantOne(item);
+        GrantOne(item, spare);
         EndGrant();
     }
 
     /// <summary>The grant pipeline for roll results; the same as <see cref="AddItems(List{ItemInfo})"/>.</summary>
     public void AddItemsClient(List<ItemInfo> items) => AddItems(items);
 
-    void GrantOne(ItemInfo item)
+    void GrantOne(ItemInfo item, ItemInfoPool? spare)
     {
+        var kept = false;
         if (!IsBagFull() || item.BagType != (int)E_BagType.Equip)
-        {
-            AddItem(item);
-            return;
-        }
-        SellAtGrant(item);
+            kept = AddItem(item);
+        else
+            SellAtGrant(item);
+        if (!kept)
+            spare?.Give(item);
     }
 
     void EndGrant()
@@ -63,23 +73,27 @@ public sealed partial class PlayerInfoMgr
         events.EventTrigger(EventDefine.UpdateBagPanel);
     }
 
-    /// <summary>One item of the pipeline, without the capacity test.</summary>
-    public void AddItem(ItemInfo item)
+    /// <summary>
+    /// One item of the pipeline, without the capacity test. True when the bag keeps this very
+    /// object (a new stack or piece), or its use may still hold it; false when it is merged into
+    /// a stack, sold, or not granted, so that nobody holds it any more.
+    /// </summary>
+    public bool AddItem(ItemInfo item)
     {
         if (item.BagType >= (int)E_BagType.ShopItem)
-            return;
+            return false;
         if (!dc_itemInfo.TryGetValue(item.ID, out var row))
         {
             GameWorld.Current.Log.Error($"道具ID不存在：{item.ID}，未发放");
-            return;
+            return false;
         }
         if (row.IsUseAuto)
         {
             // The granted item is used as it arrives: it never was in the bag, so nothing is paid.
             UseItem(item, Saturate.ToInt(item.Num), 0, null, payFromBag: false);
-            return;
+            return true;
         }
-        AddItemInsert(item);
+        var kept = AddItemInsert(item);
         switch (row.Type)
         {
             case (int)E_BagType.Money:
@@ -91,13 +105,17 @@ public sealed partial class PlayerInfoMgr
                 events.EventTrigger(EventDefine.AddItem, item);
                 break;
         }
+        return kept;
     }
 
-    /// <summary>Puts an item in the bag by its row (stacks, pieces, auto-sale); no announcement.</summary>
-    public void AddItemInsert(ItemInfo item)
+    /// <summary>
+    /// Puts an item in the bag by its row (stacks, pieces, auto-sale); no announcement. True when
+    /// the bag keeps this very object (a new stack or piece).
+    /// </summary>
+    public bool AddItemInsert(ItemInfo item)
     {
         if (!dc_itemInfo.TryGetValue(item.ID, out var row))
-            return;
+            return false;
         if (row.SubType == (int)E_BagSubType.JiaYao)
         {
             var daily = DailyInfoMgr.GetInstance();
@@ -110,32 +128,30 @@ public sealed partial class PlayerInfoMgr
                 if (comsume.TryGetValue(item.ID, out var stack))
                 {
                     stack.Num += item.Num;
+                    return false;
                 }
-                else
-                {
-                    // The granted object itself becomes the stack; it gets a display slot at the next rebuild.
-                    comsume[item.ID] = item;
-                    playerInfo.Goods.Add(item);
-                }
-                break;
+                // The granted object itself becomes the stack; it gets a display slot at the next rebuild.
+                comsume[item.ID] = item;
+                playerInfo.Goods.Add(item);
+                return true;
             case (int)E_BagType.Equip:
-                if (IsEquipAutoSale(item))
-                    SellAtGrant(item);
-                else
-                    InsertItem(item);
-                break;
+                if (!IsEquipAutoSale(item))
+                    return InsertItem(item);
+                SellAtGrant(item);
+                return false;
         }
+        return false;
     }
 
-    /// <summary>Inserts a piece: a new unique id, the equipment bag, a display slot.</summary>
-    public void InsertItem(ItemInfo item)
+    /// <summary>Inserts a piece: a new unique id, the equipment bag, a display slot. True when the bag keeps it.</summary>
+    public bool InsertItem(ItemInfo item)
     {
         if (item.UID < 0)
-            return;
+            return false;
         if (item.BagType != (int)E_BagType.Equip)
         {
             playerInfo.Goods.Add(item);
-            return;
+            return true;
         }
         item.UID = playerInfo.UID;
         playerInfo.UID++;
@@ -144,12 +160,13 @@ public sealed partial class PlayerInfoMgr
         if (item.Quality > 3)
             dc_check_item.Add(item);
         if (!IsCheckItem(item))
-            return;
+            return true;
         var slot = 0;
         while (bag_index_to_iteminfo.TryGetValue(slot, out var held) && held != null)
             slot++;
         bag_index_to_iteminfo[slot] = item;
         bag_uid_to_index[item.UID] = slot;
+        return true;
     }
 
     /// <summary>

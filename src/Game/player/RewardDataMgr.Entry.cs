@@ -35,13 +35,15 @@ public sealed partial class RewardDataMgr
                     }
                     if (row.Type == (int)E_BagType.Equip)
                     {
-                        item = CreateEquipItemInfoAttr(row, quality, DropEquipStage(stage));
+                        item = FillEquipItemInfoAttr(NewItem(), row, quality, DropEquipStage(stage));
                         if (quality == NewMarkQuality)
                             item.IsNew = 1;
                     }
                     else
                     {
-                        item = new ItemInfo { ID = id, Quality = row.Quality };
+                        item = NewItem();
+                        item.ID = id;
+                        item.Quality = row.Quality;
                     }
                     item.FavorNpc = favornpcid;
                     item.BagType = row.Type;
@@ -53,7 +55,11 @@ public sealed partial class RewardDataMgr
                     GameWorld.Current.Log.Error(drop.ItemID + "商店道具配置找不到");
                     return null;
                 }
-                item = new ItemInfo { ID = PickId(drop), Stage = stage, Quality = quality, BagType = (int)E_BagType.ShopItem };
+                item = NewItem();
+                item.ID = PickId(drop);
+                item.Stage = stage;
+                item.Quality = quality;
+                item.BagType = (int)E_BagType.ShopItem;
                 break;
             case (int)E_BagType.Attr:
                 {
@@ -77,7 +83,11 @@ public sealed partial class RewardDataMgr
                 }
                 return null;
             case (int)E_BagType.Reward:
-                item = new ItemInfo { ID = drop.ItemID, Stage = stage, Quality = quality, BagType = (int)E_BagType.Reward };
+                item = NewItem();
+                item.ID = drop.ItemID;
+                item.Stage = stage;
+                item.Quality = quality;
+                item.BagType = (int)E_BagType.Reward;
                 break;
             default:
                 return null;

@@ -23,18 +23,19 @@ public sealed partial class RewardDataMgr
     }
 
     /// <summary>A new piece with stage, quality, price, lines and power; `UID` 0.</summary>
-    public ItemInfo CreateEquipItemInfoAttr(Item row, int quality, int stage)
+    public ItemInfo CreateEquipItemInfoAttr(Item row, int quality, int stage) =>
+        FillEquipItemInfoAttr(new ItemInfo { EquipAttrItem = NewLines(quality) }, row, quality, stage);
+
+    /// <summary>The same piece made in a new item's object (<see cref="ItemInfoPool.Take"/>), its lines in the item's own list.</summary>
+    ItemInfo FillEquipItemInfoAttr(ItemInfo piece, Item row, int quality, int stage)
     {
-        var piece = new ItemInfo
-        {
-            Stage = stage,
-            Quality = quality,
-            ID = row.ID,
-            Num = 1,
-            Price = CalculateEquipPrice(quality, stage),
-            BagType = row.Type,
-            EquipAttrItem = CreateEquipAttr(row, quality, stage),
-        };
+        piece.Stage = stage;
+        piece.Quality = quality;
+        piece.ID = row.ID;
+        piece.Num = 1;
+        piece.Price = CalculateEquipPrice(quality, stage);
+        piece.BagType = row.Type;
+        FillEquipAttr(piece.EquipAttrItem, row, quality, stage);
         var weights = GameSheetMgr.dc_heroInfo.TryGetValue(0, out var hero) ? hero.PowerRate : null;
         if (weights != null)
         {
@@ -54,11 +55,35 @@ public sealed partial class RewardDataMgr
     /// </summary>
     public List<AttrAddStruct> CreateEquipAttr(Item row, int quality, int stage)
     {
+        var lines = NewLines(quality);
+        FillEquipAttr(lines, row, quality, stage);
+        return lines;
+    }
+
+    static List<AttrAddStruct> NewLines(int quality) => new(Math.Clamp(quality, 0, MaxLineCount));
+
+    // The shuffled copies of a row's two line pools, kept for the next piece.
+    EquipAttr[] basePoolCopy = [], spPoolCopy = [];
+
+    /// <summary>The shuffled copy of a pool, in the kept array (as long as the pool's, or longer).</summary>
+    static ReadOnlySpan<EquipAttr> ShuffledCopy(EquipAttr[]? pool, ref EquipAttr[] copy)
+    {
+        pool ??= [];
+        if (copy.Length < pool.Length)
+            copy = new EquipAttr[pool.Length];
+        var span = copy.AsSpan(0, pool.Length);
+        pool.CopyTo(span);
+        MyMethod.GetInstance().Shuffle(span);
+        return span;
+    }
+
+    /// <summary>Appends the lines of <see cref="CreateEquipAttr"/> to an empty list.</summary>
+    void FillEquipAttr(List<AttrAddStruct> lines, Item row, int quality, int stage)
+    {
         var my = MyMethod.GetInstance();
-        var basePool = my.Method_RandomIndex(row.EquipBaseAttr ?? []);
-        var spPool = my.Method_RandomIndex(row.EquipSpAttr ?? []);
+        var basePool = ShuffledCopy(row.EquipBaseAttr, ref basePoolCopy);
+        var spPool = ShuffledCopy(row.EquipSpAttr, ref spPoolCopy);
         var rate = GameSheetMgr.dc_qualitysetinfo.TryGetValue(quality, out var q) ? q.AttrRate : 100;
-        var lines = new List<AttrAddStruct>(Math.Clamp(quality, 0, MaxLineCount));
         for (var i = 0; i < MaxLineCount && i < quality; i++)
         {
             var pool = i < BaseLineCount ? basePool : spPool;
@@ -72,10 +97,9 @@ public sealed partial class RewardDataMgr
             var v = RollBelow(my.FormulaTranslate(e.AttrNumMin, stage), my.FormulaTranslate(e.AttrNumMax, stage));
             if (i < BaseLineCount)
                 v = unchecked(v * rate) / 100;
-            lines.Add(new AttrAddStruct(e.AttrType, v));
+            lines.Add(spare?.Line(e.AttrType, v) ?? new AttrAddStruct(e.AttrType, v));
         }
         lines.Sort(static (l, m) => l.Type.CompareTo(m.Type));
-        return lines;
     }
 
     /// <summary>One skill line from the row's skill pool, its amount in [lo, hi] both ends included.</summary>

@@ -20,6 +20,12 @@ public sealed partial class RewardDataMgr
     /// <summary>The map <see cref="nestDepths"/> is while a roll runs, kept empty for the next roll.</summary>
     readonly Dictionary<ItemInfo, int> keptNestDepths = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>While a roll with spare items runs: where its new items come from.</summary>
+    ItemInfoPool? spare;
+
+    /// <summary>A new item: a spare one while a roll with spare items runs.</summary>
+    ItemInfo NewItem() => spare?.Take() ?? new ItemInfo();
+
     /// <summary>The depth of the roll now running (0 = the reward asked for).</summary>
     int rollDepth;
 
@@ -68,7 +74,14 @@ public sealed partial class RewardDataMgr
     /// deeper than <see cref="MaxNestDepth"/> (a reward that names itself) stops there with a
     /// log line naming the reward id, and its unexpanded results are dropped.
     /// </summary>
-    public void DropItemsLoop(List<ItemInfo> list, int rewardid, int quality, int stage)
+    public void DropItemsLoop(List<ItemInfo> list, int rewardid, int quality, int stage) => DropItemsLoop(list, rewardid, quality, stage, null);
+
+    /// <summary>
+    /// The same roll with its new items taken from <paramref name="spareItems"/> (for the whole
+    /// roll, when this is the outermost one); what the roll itself leaves out (a nested reward
+    /// once expanded, an empty entry) goes back there.
+    /// </summary>
+    public void DropItemsLoop(List<ItemInfo> list, int rewardid, int quality, int stage, ItemInfoPool? spareItems)
     {
         var outermost = nestDepths == null;
         nestDepths ??= keptNestDepths;
@@ -76,7 +89,10 @@ public sealed partial class RewardDataMgr
         try
         {
             if (outermost)
+            {
                 nestedRolls = 0;
+                spare = spareItems;
+            }
             // A roll started from inside another roll (a luck-boosted entry, a reward bonus) is one level deeper.
             var depth = outermost ? 0 : rollDepth + 1;
             RollAtDepth(list, rewardid, quality, stage, depth);
@@ -88,6 +104,7 @@ public sealed partial class RewardDataMgr
                 var nestedDepth = nestDepths.TryGetValue(nested, out var d) ? d : depth + 1;
                 nestDepths.Remove(nested);
                 RollAtDepth(list, nested.ID, quality, stage, nestedDepth);
+                spare?.Give(nested);
             }
         }
         finally
@@ -97,6 +114,7 @@ public sealed partial class RewardDataMgr
             {
                 keptNestDepths.Clear();
                 nestDepths = null;
+                spare = null;
             }
         }
     }

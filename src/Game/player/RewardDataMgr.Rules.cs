@@ -219,6 +219,8 @@ public sealed partial class RewardDataMgr
             item.Num += bonus;
             if (item.Num > 0 && item.ID != 0)
                 list.Add(item);
+            else
+                mgr.spare?.Give(item);
         }
     }
 }

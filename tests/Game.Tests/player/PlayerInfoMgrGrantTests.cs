@@ -77,6 +77,35 @@ public class PlayerInfoMgrGrantTests
     }
 
     [Fact]
+    public void AGrantWithSpareItemsGivesBackOnlyTheObjectsTheBagDidNotKeep()
+    {
+        using var b = new PlayerInfoMgrBed();
+        b.Row(Herb);
+        b.Row(Sword, type: 9);
+        b.P.BagNum = 2;
+        var spare = new ItemInfoPool();
+        var first = new ItemInfo { ID = Herb, Num = 5, BagType = 2 };
+        var merged = new ItemInfo { ID = Herb, Num = 3, BagType = 2 };
+        var money = new ItemInfo { ID = PlayerInfoMgrBed.MoneyId, Num = 7, BagType = 1 };
+        var kept = PlayerInfoMgrBed.Piece(Sword, price: 100);
+        var sold = PlayerInfoMgrBed.Piece(Sword, price: 100);
+
+        b.Mgr.AddItems([first, merged, money], spare);
+        b.Mgr.AddItems(kept, spare);
+        b.Mgr.AddItems(sold, spare);
+
+        Assert.Equal([false, true, true, false, true], new[] { first, merged, money, kept, sold }.Select(spare.Holds));
+        // Handed out again, they leave the bag's objects as they are.
+        for (var i = 0; i < 3; i++)
+            Assert.DoesNotContain(spare.Take(), new[] { first, kept });
+        Assert.Same(first, Assert.Single(b.P.Goods));
+        Assert.Equal((Herb, 8L), (first.ID, first.Num));
+        Assert.Same(kept, Assert.Single(b.Mgr.PlayerEquips));
+        Assert.Equal(Sword, kept.ID);
+        Assert.Equal(1000 + 7 + 100, b.P.Money);
+    }
+
+    [Fact]
     public void AnAutoUseItemIsUsedAsItArrivesAndNeverEntersTheBag()
     {
         using var b = new PlayerInfoMgrBed();

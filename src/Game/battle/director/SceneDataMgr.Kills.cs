@@ -114,12 +114,21 @@ public sealed partial class SceneDataMgr
 
     void DelayExtraRoll(Creature c, Vector3 start) => MyMethod.GetInstance().DelayCallBack(ExtraRollDelay, () => MonstorDieDropItems(c, start));
 
-    /// <summary>Appends the items of one roll of a reward id (nothing granted or shown).</summary>
-    static void Roll(int rewardid, List<ItemInfo> into) => RewardDataMgr.GetInstance().DropItemsLoop(into, rewardid, 1, 1);
+    /// <summary>Appends the items of one roll of a reward id (nothing granted or shown), made in the loot's spare items.</summary>
+    void Roll(int rewardid, List<ItemInfo> into) => RewardDataMgr.GetInstance().DropItemsLoop(into, rewardid, 1, 1, lootSpare);
 
     // The lists and landing points of a loot roll, kept for the next one; a roll started while
     // one runs (from a grant's events) has its own.
     readonly List<ItemInfo> lootDrops = new(), lootDirect = new();
+
+    /// <summary>
+    /// The loot's items: rolled in objects of earlier loot that the bag did not keep (merged into
+    /// a stack, sold), given back once granted. Only items no tally holds are given back.
+    /// </summary>
+    readonly ItemInfoPool lootSpare = new();
+
+    /// <summary>The loot's spare items (for the tests).</summary>
+    internal ItemInfoPool LootSpare => lootSpare;
     Vector3[] landing = [];
     bool rollingLoot;
 
@@ -132,7 +141,8 @@ public sealed partial class SceneDataMgr
         rollingLoot = true;
         try
         {
-            RollLoot(c, drops);
+            // A visit's tally holds rolled pieces themselves: such a roll's items are never given back.
+            var spare = RollLoot(c, drops) ? null : lootSpare;
             var n = drops.Count;
             var k = n <= 4 ? n + 2 : n <= 8 ? n + 3 : n <= 12 ? n + 4 : 14;
             ReadOnlySpan<Vector3> points = outer ? ShuffledLanding(Math.Min(k, dropPos.Length)) : LandingPoints(Math.Min(k, dropPos.Length));
@@ -143,12 +153,12 @@ public sealed partial class SceneDataMgr
                 if (GoesStraightToBag(item, flags))
                     direct.Add(item);
                 else
-                    BattleScreens.Current.FlyLoot(item, start, points[i % points.Length]);
+                    BattleScreens.Current.FlyLoot(item, start, points[i % points.Length], spare);
             }
             if (n > 0)
                 PlaySound("drop");
             if (direct.Count > 0)
-                PlayerInfoMgr.GetInstance().AddItemsClient(direct);
+                PlayerInfoMgr.GetInstance().AddItems(direct, spare);
         }
         finally
         {
@@ -161,7 +171,8 @@ public sealed partial class SceneDataMgr
         }
     }
 
-    void RollLoot(Creature c, List<ItemInfo> drops)
+    /// <summary>Rolls a death's loot into drops; true when a tally (the visit's, the idle run's) took them in as well.</summary>
+    bool RollLoot(Creature c, List<ItemInfo> drops)
     {
         if (playercontrol != null)
         {
@@ -178,12 +189,20 @@ public sealed partial class SceneDataMgr
             Roll(c.HangUpEquipDrop, drops);
         if (c.HangUpItemDrop != 0)
             Roll(c.HangUpItemDrop, drops);
+        var tallied = false;
         if (mapInfo.Type == (int)E_MapType.YuanShenHangup)
+        {
             AddHangUpRewards(drops);
+            tallied = true;
+        }
         if (c.RewardID != 0)
             Roll(c.RewardID, drops);
         if (mapInfo.Type is not ((int)E_MapType.Tower or (int)E_MapType.WZG))
+        {
             AddDungeonRewards(drops);
+            tallied = true;
+        }
+        return tallied;
     }
 
     /// <summary>Whether the drop settings send an item straight into the bag.</summary>

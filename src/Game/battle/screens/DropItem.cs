@@ -49,6 +49,9 @@ public sealed partial class DropItem : BasePanel
     /// <summary>The one stack this icon carries.</summary>
     public List<ItemInfo> iteminfo { get; } = new();
 
+    /// <summary>Where the item goes once granted when the bag does not keep it (an item of the director's loot roll), else null.</summary>
+    public ItemInfoPool? spare;
+
     /// <summary>Between <see cref="Init"/> and the pickup: the item is still to be granted.</summary>
     public bool IsFlying { get; private set; }
 
@@ -70,6 +73,7 @@ public sealed partial class DropItem : BasePanel
     /// <summary>Binds the item: its picture and its name with the count, in its quality's colour.</summary>
     public void InitInfo(ItemInfo item)
     {
+        spare = null;
         iteminfo.Clear();
         iteminfo.Add(item);
         var row = GameSheetMgr.dc_itemInfo.GetValueOrDefault(item.ID);
@@ -184,10 +188,11 @@ public sealed partial class DropItem : BasePanel
     {
         timer = 0;
         IsFlying = false;
-        var items = new List<ItemInfo>(iteminfo);
-        iteminfo.Clear();
+        // The icon is free once back in the pool (the grant's events may fly it again), so the
+        // grant works on what it carried, taken off it first.
+        var carried = TakeCarried();
         PoolMgr.GetInstance().PushObj(gameObject.name, gameObject);
-        PlayerInfoMgr.GetInstance().AddItemsClient(items);
+        carried.Grant();
     }
 
     /// <summary>An icon destroyed on its way (its panel gone) still hands its item over.</summary>
@@ -196,11 +201,29 @@ public sealed partial class DropItem : BasePanel
         if (IsFlying && iteminfo.Count > 0 && !world.IsQuitRequested)
         {
             IsFlying = false;
-            var items = new List<ItemInfo>(iteminfo);
-            iteminfo.Clear();
-            PlayerInfoMgr.GetInstance().AddItemsClient(items);
+            TakeCarried().Grant();
         }
         base.OnDestroy();
+    }
+
+    Carried TakeCarried()
+    {
+        var carried = iteminfo.Count == 1 ? new Carried(iteminfo[0], null, spare) : new Carried(null, [.. iteminfo], null);
+        iteminfo.Clear();
+        spare = null;
+        return carried;
+    }
+
+    /// <summary>What an icon carried: its one item (with its spare items), or a copy of its list.</summary>
+    readonly record struct Carried(ItemInfo? One, List<ItemInfo>? Many, ItemInfoPool? Spare)
+    {
+        public void Grant()
+        {
+            if (One != null)
+                PlayerInfoMgr.GetInstance().AddItems(One, Spare);
+            else
+                PlayerInfoMgr.GetInstance().AddItemsClient(Many!);
+        }
     }
 
     /// <summary>Where the icons fly to: the player fighter's body, else the director's player marker, else low in the middle.</summary>

@@ -62,13 +62,14 @@ public class FightScreens : QuietBattleScreens
             base.FlyLoot(item, from, to);
             return;
         }
+        var spare = TakeLootSpare();
         PoolMgr.GetInstance().GetObj(path, obj =>
         {
             // Without the battle panel nothing can fly: the item goes straight into the bag.
             if (CommonTipsMgr.FightPanel() is not { } fight || obj.GetComponent<DropItem>() is not { } icon)
             {
                 PoolMgr.GetInstance().PushObj(obj.name, obj);
-                PlayerInfoMgr.GetInstance().AddItemsClient([item]);
+                PlayerInfoMgr.GetInstance().AddItems(item, spare);
                 return;
             }
             obj.transform.SetParent(FightPanel.LootParent(fight), false);
@@ -76,6 +77,7 @@ public class FightScreens : QuietBattleScreens
             obj.transform.position = @from with { Z = 0 };
             icon.pointEnd = to with { Z = 0 };
             icon.InitInfo(item);
+            icon.spare = spare;
             icon.Init();
         });
     }

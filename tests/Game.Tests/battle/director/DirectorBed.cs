@@ -98,6 +98,9 @@ internal sealed class RecordingScreens : QuietBattleScreens
     public List<int> Fails { get; } = new();
     public List<string> Warnings { get; } = new();
     public List<(ItemInfo item, Vector3 to)> Loot { get; } = new();
+
+    /// <summary>The objects flown (not to be read: a granted one the bag did not keep is made again).</summary>
+    public List<ItemInfo> LootObjects { get; } = new();
     public List<List<ItemInfo>> Rewards { get; } = new();
     public List<int> BossButton { get; } = new();
 
@@ -121,7 +124,12 @@ internal sealed class RecordingScreens : QuietBattleScreens
 
     public override void FlyLoot(ItemInfo item, Vector3 from, Vector3 to)
     {
-        Loot.Add((item, to));
+        // A copy: once granted, an item of the loot roll the bag did not keep is made again by later loot.
+        var copy = item.Clone();
+        copy.EquipAttrItem = item.EquipAttrItem.ConvertAll(static l => new AttrAddStruct { Type = l.Type, Num = l.Num, FormulaNum = l.FormulaNum });
+        copy.IsPerfect = [.. item.IsPerfect];
+        Loot.Add((copy, to));
+        LootObjects.Add(item);
         base.FlyLoot(item, from, to);
     }
 

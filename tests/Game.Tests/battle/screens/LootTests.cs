@@ -45,6 +45,36 @@ public class LootTests
     }
 
     [Fact]
+    public void A_loot_rolls_merged_item_goes_back_to_its_spare_items_once_picked_up_and_the_icon_flown_again_gives_nothing_back()
+    {
+        using var bed = new ScreensBed();
+        var info = PlayerInfoMgr.GetInstance();
+        var row = Plain();
+        ItemInfo Item(int n) => MyMethod.GetInstance().GetItemInfo(row.ID, n, row.Quality);
+        info.AddItems(Item(1));
+        var before = info.GetItemNum(row.ID);
+        var spare = new ItemInfoPool();
+        var rolled = Item(2);
+        var other = Item(4);
+
+        bed.Screens.FlyLoot(rolled, new Vector3(0, 1, 0), Vector3.Zero, spare);
+        Assert.True(bed.StepUntil(() => bed.Icons().Count == 1, 10));
+        var icon = bed.Icons()[0];
+        bed.Step(20);
+        Assert.False(spare.Holds(rolled));
+        Assert.True(bed.StepUntil(() => !icon.gameObject.activeInHierarchy, 120));
+        Assert.True(spare.Holds(rolled));
+        Assert.Equal(before + 2, info.GetItemNum(row.ID));
+
+        bed.Screens.FlyLoot(other, new Vector3(0, 1, 0), Vector3.Zero);
+        Assert.True(bed.StepUntil(() => bed.Icons().Count == 1, 10));
+        Assert.Same(icon, bed.Icons()[0]);
+        Assert.True(bed.StepUntil(() => !icon.gameObject.activeInHierarchy, 120));
+        Assert.False(spare.Holds(other));
+        Assert.Equal(before + 6, info.GetItemNum(row.ID));
+    }
+
+    [Fact]
     public void While_the_clock_stands_still_an_icon_waits_with_finite_steps_and_then_arrives()
     {
         using var bed = new ScreensBed();
