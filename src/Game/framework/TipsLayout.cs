@@ -26,6 +26,20 @@ static class TipsLayout
         var last = texts[^1];
         var right = last.rectTransform.anchoredPosition.X + last.preferredWidth + EndPad;
         backing.sizeDelta = new Vector2(MathF.Max(0, right - backing.anchoredPosition.X), backing.sizeDelta.Y);
+        KeepOnScreen(backing);
+    }
+
+    /// <summary>
+    /// Moves the tip left by as much as its strip runs past the screen's right edge, so a long
+    /// name with a large count stays readable in the reward corner.
+    /// </summary>
+    static void KeepOnScreen(RectTransform backing)
+    {
+        if (backing.parent is not { } tip || GameWorld.Current.GetSingleton<UIMgr>()?.canvas is not { } canvas)
+            return;
+        var over = backing.WorldBounds().xMax - canvas.WorldBounds().xMax;
+        if (over > 0)
+            tip.position -= new Vector3(over, 0, 0);
     }
 
     /// <summary>The character written on an item tile: the first of the item's name.</summary>

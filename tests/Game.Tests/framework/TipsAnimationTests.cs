@@ -138,6 +138,22 @@ public class TipsAnimationTests
     }
 
     [Fact]
+    public void ALongGainNearTheRightEdgeMovesLeftToStayOnScreen()
+    {
+        using var w = TipsKit.NewWorld();
+        var fight = TipsKit.OpenFight(w);
+        // The reward corner right of the middle, as on the battle panel.
+        fight.transform.FindDeep("reward_tips")!.gameObject.rectTransform!.anchoredPosition = new Vector2(170, 80);
+        GameSheetMgr.dc_itemInfo[5] = new Item { ID = 5, Name = "灵宝·山河图", Icon = "danyao" };
+        CommonTipsMgr.GetInstance().CreateRewardTip(new ItemInfo { ID = 5, Num = 1234567, BagType = 2, Quality = 4 });
+        var tip = TipsKit.WaitShown(w, ResMgr.Panel_Url + "TipsReward").GetComponent<TipsReward>()!;
+        var screen = UIMgr.GetInstance().canvas.WorldBounds();
+        var strip = tip.backing!.WorldBounds();
+        Assert.True(strip.xMax <= screen.xMax + 0.001f && strip.xMin >= screen.xMin, "the strip leaves the screen");
+        Assert.True(tip.num.rectTransform.WorldBounds().xMin < strip.xMax);
+    }
+
+    [Fact]
     public void GainsRiseAndLeaveOnceTheirTimeIsUp()
     {
         using var w = TipsKit.NewWorld();
