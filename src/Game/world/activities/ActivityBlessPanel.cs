@@ -21,7 +21,10 @@ public class ActivityBlessPanel : BasePanel
     public RectTransform? content;
     public RedPointLogic? spinBadge;
 
-    public override IEnumerable<string> RequiredControls => ["btn_bless", "text_blessnum", "luckycost"];
+    /// <summary>The short line in the middle of today's record while it holds no win.</summary>
+    public const string EmptyControl = "record_empty";
+
+    public override IEnumerable<string> RequiredControls => ["btn_bless", "text_blessnum", "luckycost", EmptyControl];
 
     protected override void Awake()
     {
@@ -71,8 +74,10 @@ public class ActivityBlessPanel : BasePanel
 
     public void DrawRecord()
     {
+        var record = DailyInfoMgr.GetInstance().dailyInfo.TurnTableRecord;
         if (content != null)
-            commonList.InitInfo(DailyInfoMgr.GetInstance().dailyInfo.TurnTableRecord, ResMgr.Panel_Url + Record.ResName, content, 0, 1);
+            commonList.InitInfo(record, ResMgr.Panel_Url + Record.ResName, content, 0, 1);
+        GetControl<Text>(EmptyControl)?.gameObject.SetActive(record.Count == 0);
     }
 
     protected override void OnClick(string btnName)

@@ -131,8 +131,13 @@ public class ActivityScreenTests
         Assert.Equal(8, prizes.Count);
         Assert.EndsWith("/10</color>", Text(wheel, "text_blessnum"));
         var before = prizes.ConvertAll(static i => i.Clone());
+        // Nothing won today yet: the record shows its short empty line instead of a blank box.
+        var empty = wheel.GetControl<Text>(ActivityBlessPanel.EmptyControl)!;
+        Assert.True(empty.gameObject.activeInHierarchy);
+        Assert.Equal("暂无", empty.text);
 
         b.Press(wheel, "btn_bless");
+        Assert.False(empty.gameObject.activeInHierarchy);
         var slot = wheel.rewardindex;
         Assert.InRange(slot, 1, 7);
         var won = prizes[slot];
