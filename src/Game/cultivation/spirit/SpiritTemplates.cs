@@ -115,6 +115,9 @@ public static class SpiritTemplates
         h.hanguptime = CultivationLook.Label("hanguptime", t, new Vector2(640, 36), new Vector2(0, -132), "", 24, GamePalette.TextLight, anchor: Top);
         CultivationLook.Label("rewardcaption", t, new Vector2(600, 30), new Vector2(0, -176), "每分钟挂机收益", 20, GamePalette.TextMuted, anchor: Top);
         h.rewardContent = ScreenLook.Grid("rewards", t, new Vector2(672, 124), new Vector2(0, -200 - 62), new Vector2(100, 100), 6, Top);
+        h.rewardEmpty = CultivationLook.Label(YuanShenHangUpPanel.EmptyControl, t, new Vector2(600, 30), new Vector2(0, -200 - 62), BuffLists.EmptyLine, 20,
+            GamePalette.TextMuted, anchor: Top);
+        h.rewardEmpty.raycastTarget = false;
         CultivationLook.Label("mapcaption", t, new Vector2(600, 30), new Vector2(0, -344), "选择挂机地图", 20, GamePalette.TextMuted, anchor: Top);
         h.mapContent = ScreenLook.ScrollList("maps", "content", t, new Vector2(672, 720), new Vector2(0, -368 - 360), MapSize, Top);
         return view;

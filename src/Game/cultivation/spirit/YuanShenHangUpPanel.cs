@@ -15,6 +15,9 @@ public sealed class YuanShenHangUpPanel : BasePanel
 {
     public const string MapCell = "YuanShenMapItem";
 
+    /// <summary>The short line in the middle of the yield list while no run's yield is kept.</summary>
+    public const string EmptyControl = "rewards_empty";
+
     public int[] YuanShenHangUpMaps = [];
     public RectTransform? rewardContent;
     public RectTransform? mapContent;
@@ -22,6 +25,7 @@ public sealed class YuanShenHangUpPanel : BasePanel
     public readonly CommonList<YuanShenMapItem, int> mapList = new();
     public Text? hangupsate;
     public Text? hanguptime;
+    public Text? rewardEmpty;
     bool filled;
 
     protected override void OnEnable() => UpDatePanel();
@@ -33,6 +37,7 @@ public sealed class YuanShenHangUpPanel : BasePanel
             hangupsate.text = SpiritRules.HangUpStateText(n);
         if (hanguptime != null)
             hanguptime.text = SpiritRules.HangUpTimeText(n);
+        rewardEmpty?.gameObject.SetActive(PlayerInfoMgr.GetInstance().playerInfo.YuanShenHangUpRewars.Count == 0);
         if (filled)
             return;
         filled = true;

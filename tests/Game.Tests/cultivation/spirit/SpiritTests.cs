@@ -241,6 +241,20 @@ public class SpiritTests
         Assert.Null(UIMgr.GetInstance().GetPanel<YuanShenPanel>(YuanShenPanel.PanelNameConst));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheYieldListShowsItsEmptyLineOnlyWhileNoYieldIsKept(bool kept)
+    {
+        using var s = new SpiritBed();
+        if (kept)
+            s.P.YuanShenHangUpRewars.Add(MyMethod.GetInstance().GetMoneyItemInfo(E_BagSubType.Money, 5));
+        var view = s.OpenAt("hangup").hangUpPanel!;
+        var empty = view.GetControl<Engine.UI.Text>(YuanShenHangUpPanel.EmptyControl)!;
+        Assert.Equal(!kept, empty.gameObject.activeInHierarchy);
+        Assert.Equal("暂无", empty.text);
+    }
+
     static YuanShenHangUpResPanle OpenResult(SpiritBed s)
     {
         // The director ends the minute through its screens; the result screen is what it reaches.
