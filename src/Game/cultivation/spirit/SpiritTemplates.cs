@@ -115,9 +115,7 @@ public static class SpiritTemplates
         h.hanguptime = CultivationLook.Label("hanguptime", t, new Vector2(640, 36), new Vector2(0, -132), "", 24, GamePalette.TextLight, anchor: Top);
         CultivationLook.Label("rewardcaption", t, new Vector2(600, 30), new Vector2(0, -176), "每分钟挂机收益", 20, GamePalette.TextMuted, anchor: Top);
         h.rewardContent = ScreenLook.Grid("rewards", t, new Vector2(672, 124), new Vector2(0, -200 - 62), new Vector2(100, 100), 6, Top);
-        h.rewardEmpty = CultivationLook.Label(YuanShenHangUpPanel.EmptyControl, t, new Vector2(600, 30), new Vector2(0, -200 - 62), BuffLists.EmptyLine, 20,
-            GamePalette.TextMuted, anchor: Top);
-        h.rewardEmpty.raycastTarget = false;
+        h.rewardEmpty = EmptyLine(YuanShenHangUpPanel.EmptyControl, t, -200 - 62);
         CultivationLook.Label("mapcaption", t, new Vector2(600, 30), new Vector2(0, -344), "选择挂机地图", 20, GamePalette.TextMuted, anchor: Top);
         h.mapContent = ScreenLook.ScrollList("maps", "content", t, new Vector2(672, 720), new Vector2(0, -368 - 360), MapSize, Top);
         return view;
@@ -297,9 +295,19 @@ public static class SpiritTemplates
         panel.content = ScreenLook.Grid("rewardList", t, new Vector2(568, 232), new Vector2(0, -136 - 116), new Vector2(100, 100), 5, Top);
         CultivationLook.Label("newcaption", t, new Vector2(568, 30), new Vector2(0, -384), "本次挂机收益（每分钟）", 20, GamePalette.TextMuted, anchor: Top);
         panel.content2 = ScreenLook.Grid("rewardList2", t, new Vector2(568, 232), new Vector2(0, -410 - 116), new Vector2(100, 100), 5, Top);
+        panel.empty = EmptyLine(YuanShenHangUpResPanle.EmptyControl, t, -136 - 116);
+        panel.empty2 = EmptyLine(YuanShenHangUpResPanle.EmptyControl2, t, -410 - 116);
         CultivationLook.Button("no", t, new Vector2(-110, 64), "保留原收益", gold: false, anchor: Bottom);
         CultivationLook.Button("ok", t, new Vector2(110, 64), "保留新收益", anchor: Bottom);
         return root;
+    }
+
+    /// <summary>The short line shown in the middle of a yield list while it has nothing in it.</summary>
+    static Text EmptyLine(string name, Transform parent, float y)
+    {
+        var line = CultivationLook.Label(name, parent, new Vector2(560, 30), new Vector2(0, y), BuffLists.EmptyLine, 20, GamePalette.TextMuted, anchor: Top);
+        line.raycastTarget = false;
+        return line;
     }
 
     static void Anchor(GameObject go, Vector2 anchor, Vector2 pos)

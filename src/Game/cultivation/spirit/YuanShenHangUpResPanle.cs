@@ -13,8 +13,12 @@ public sealed class YuanShenHangUpResPanle : BasePanel
 {
     public const string PanelNameConst = "YuanShenHangUpResPanle";
 
+    /// <summary>The short lines in the middle of the kept and of the new yield list while each is empty.</summary>
+    public const string EmptyControl = "rewardList_empty", EmptyControl2 = "rewardList2_empty";
+
     public RectTransform? content;
     public RectTransform? content2;
+    public Engine.UI.Text? empty, empty2;
     public readonly CommonList<BaseItem, ItemInfo> rewardList = new();
     public readonly CommonList<BaseItem, ItemInfo> rewardList2 = new();
 
@@ -28,8 +32,10 @@ public sealed class YuanShenHangUpResPanle : BasePanel
     public override void ShowMe()
     {
         base.ShowMe();
+        var kept = PlayerInfoMgr.GetInstance().playerInfo.YuanShenHangUpRewars;
         if (content != null)
-            rewardList.InitInfo(PlayerInfoMgr.GetInstance().playerInfo.YuanShenHangUpRewars, ResMgr.Panel_Url + CellTemplates.BaseItem, content, 0, 1);
+            rewardList.InitInfo(kept, ResMgr.Panel_Url + CellTemplates.BaseItem, content, 0, 1);
+        empty?.gameObject.SetActive(kept.Count == 0);
         FillNew();
         onTally.Listen();
     }
@@ -44,8 +50,10 @@ public sealed class YuanShenHangUpResPanle : BasePanel
 
     void FillNew()
     {
+        var yield = CultivationSeams.IdleRun.RunYield.ToList();
         if (content2 != null)
-            rewardList2.InitInfo(CultivationSeams.IdleRun.RunYield.ToList(), ResMgr.Panel_Url + CellTemplates.BaseItem, content2, 0, 1);
+            rewardList2.InitInfo(yield, ResMgr.Panel_Url + CellTemplates.BaseItem, content2, 0, 1);
+        empty2?.gameObject.SetActive(yield.Count == 0);
     }
 
     /// <summary>Keeps the new yield (saved), then ends the run.</summary>

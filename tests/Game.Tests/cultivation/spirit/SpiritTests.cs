@@ -255,6 +255,19 @@ public class SpiritTests
         Assert.Equal("暂无", empty.text);
     }
 
+    [Fact]
+    public void AFirstRunsResultShowsBothEmptyLinesAndTheNewOneGoesOnceADropArrives()
+    {
+        using var s = new SpiritBed();
+        var panel = OpenResult(s);
+        Assert.True(panel.empty!.gameObject.activeInHierarchy && panel.empty2!.gameObject.activeInHierarchy);
+        s.Run.Yield.Add(MyMethod.GetInstance().GetMoneyItemInfo(E_BagSubType.HunPo, 30));
+        EventCenter.GetInstance().EventTrigger(EventDefine.UpdateYuanShenHangUpResPanle);
+        s.Bed.W.Step(2);
+        Assert.True(panel.empty.gameObject.activeInHierarchy);
+        Assert.False(panel.empty2.gameObject.activeInHierarchy);
+    }
+
     static YuanShenHangUpResPanle OpenResult(SpiritBed s)
     {
         // The director ends the minute through its screens; the result screen is what it reaches.
@@ -273,6 +286,7 @@ public class SpiritTests
         s.Run.Yield.Add(my.GetMoneyItemInfo(E_BagSubType.HunPo, 30));
         var panel = OpenResult(s);
         Assert.Single(panel.rewardList2.objs);
+        Assert.False(panel.empty!.gameObject.activeInHierarchy || panel.empty2!.gameObject.activeInHierarchy);
 
         // A drop during the pop-up refreshes the new list.
         s.Run.Yield.Add(my.GetMoneyItemInfo(E_BagSubType.Exp, 700));
