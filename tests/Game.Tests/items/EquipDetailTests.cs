@@ -185,6 +185,25 @@ public class EquipDetailTests
             Assert.True(Box(name).yMin >= half.yMin, name + " leaves the half");
     }
 
+    [Fact]
+    public void BothHalvesWithTheirCloseButtonsStayOnScreen()
+    {
+        using var bed = new ItemsBed(longBag: true);
+        bed.UI.e_UI_State = E_UI_State.Bag;
+        var panel = Open(bed, BagPieceOfWornSlot(bed));
+        Assert.Equal(EquipHalves.Both, panel.halves);
+        var screen = panel.gameObject.rectTransform!.WorldBounds();
+        foreach (var name in new[] { "equip_left", "equip_right" })
+        {
+            var half = panel.transform.FindDeep(name)!;
+            foreach (var part in new[] { half, half.FindDeep("close")! })
+            {
+                var box = part.gameObject.rectTransform!.WorldBounds();
+                Assert.True(box.xMin >= screen.xMin && box.xMax <= screen.xMax, name + "/" + part.gameObject.name + " leaves the screen");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(21, 1234, 3, "12.34%")]
     [InlineData(22, 1234, 7, "12%")]

@@ -73,8 +73,8 @@ public class EquipInfoPanel : BasePanel, IItemInfoPanel
                 break;
             case EquipHalves.Both:
                 sheetShow?.ShowNodes(["equip_left", "equip_right"]);
-                Place("equip_left", -180);
-                Place("equip_right", 180);
+                Place("equip_left", -EquipTemplates.HalfX);
+                Place("equip_right", EquipTemplates.HalfX);
                 InitRight();
                 InitLeft();
                 break;

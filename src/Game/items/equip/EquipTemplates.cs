@@ -10,7 +10,10 @@ namespace Game.items;
 /// <summary>The template of the equipment detail: two halves side by side, the worn piece left and the opened piece right.</summary>
 public static class EquipTemplates
 {
-    const float HalfW = 356, HalfH = 960, Pad = 20;
+    const float HalfW = 340, HalfH = 960, Pad = 20;
+
+    /// <summary>How far each half's centre stands from the screen's middle when both show: a gap of 4 between them and room for the right half's close button inside the screen.</summary>
+    public const float HalfX = HalfW / 2 + 2;
 
     public static void Register(GameWorld world) =>
         world.Resources.RegisterTemplate(ResMgr.Panel_Url + EquipInfoPanel.PanelNameConst, Build);
@@ -18,8 +21,8 @@ public static class EquipTemplates
     static GameObject Build()
     {
         var root = ItemsLook.Root<EquipInfoPanel>(EquipInfoPanel.PanelNameConst, veil: true);
-        var left = Half(root.transform, "_left", "perfectleft", "已穿戴", -180);
-        var right = Half(root.transform, "_right", "perfectright", "装备详情", 180);
+        var left = Half(root.transform, "_left", "perfectleft", "已穿戴", -HalfX);
+        var right = Half(root.transform, "_right", "perfectright", "装备详情", HalfX);
         var top = -HalfH / 2;
 
         // Left: the two upgrades with their costs, below the seventh line.
