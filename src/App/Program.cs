@@ -40,7 +40,7 @@ public static class Program
         var dataFolder = options.DataFolder ?? (options.GalleryPage != null ? Path.Combine(Path.GetTempPath(), "xiantu-gallery-" + Environment.ProcessId) : null);
         using var world = new GameWorld(new WorldOptions { DataFolder = dataFolder, Seed = options.Seed, Log = log, WriteFilesInBackground = true });
         // The tables are parsed on a thread of their own while the window opens and the notices show.
-        Game.config.SheetPreload.Start(world.Resources.ContentRoot);
+        Game.config.SheetPreload.Start(world.Resources.ContentRoot, options.GalleryPage == null ? world.DataFolder : null);
         // So are the start's background loops.
         if (!options.Headless)
             Game.audio.GameAudio.PrepareStartTracks();

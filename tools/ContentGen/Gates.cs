@@ -39,9 +39,9 @@ public sealed class Gates(Db db)
 
     public int Spirit(int level) => Add(8000 + level, 8, 1, "元神" + level + "级", "元神等级达到" + level + "级", "元神等级：Param1", level).ID;
 
-    public int AdvertDay(int n) => Add(9000 + n, 102, 3, "观看" + n + "次", "今日观看" + n + "次广告", "今日已观看：Param1/" + n, n).ID;
+    public int AdvertDay(int n) => Add(9000 + n, 102, 3, "观看" + n + "次", "今日观看" + n + "次广告", "（今日已观看：Param1/" + n + "）", n).ID;
 
-    public int AdvertAll(int n) => Add(9500 + n, 103, 1, "累计观看" + n + "次", "累计观看" + n + "次广告", "累计已观看：Param1/" + n, n).ID;
+    public int AdvertAll(int n) => Add(9500 + n, 103, 1, "累计观看" + n + "次", "累计观看" + n + "次广告", "（累计已观看：Param1/" + n + "）", n).ID;
 
     public int Count(int id, int day, int num, string? formula = null)
     {

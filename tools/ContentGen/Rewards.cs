@@ -38,8 +38,8 @@ public static class Rewards
         Add(db, Ids.StartGrant, 1, B.D(Ids.MoneyGrant, 3000, 3000, 1), B.D(Items.NewbieBag, 1, 1, 2), B.D(Items.LuckCharm, 2, 2, 2), B.D(Items.BattlePill, 3, 3, 2));
         Add(db, InitEquip, 1, B.D(Suits.ItemId(1, 0), 1, 1, 9, p2: 3), B.D(Suits.ItemId(1, 1), 1, 1, 9, p2: 2), B.D(Suits.ItemId(1, 5), 1, 1, 9, p2: 2));
         Add(db, OfflineEquip, 1, B.D(Suits.ItemId(1, 0), 1, 1, 9, itemMax: Suits.ItemId(12, 5)));
-        Add(db, Smelt, 2, B.D(Suits.ItemId(1, 0), 1, 1, 9, 6000, 4, itemMax: Suits.ItemId(12, 5)), B.D(Suits.ItemId(1, 0), 1, 1, 9, 9000, 5, itemMax: Suits.ItemId(12, 5)),
-            B.D(Suits.ItemId(1, 0), 1, 1, 9, 10000, 6, itemMax: Suits.ItemId(12, 5)));
+        // The smelt's new piece takes the quality and stage the smelt asks for, so the entry sets neither.
+        Add(db, Smelt, 1, B.D(Suits.ItemId(1, 0), 1, 1, 9, itemMax: Suits.ItemId(12, 5)));
         Add(db, BlessA, 2, B.D(Ids.MoneyGrant, 2000, 5000, 1, 4000), B.D(Items.StrongStone, 2, 5, 2, 6500), B.D(Items.LuckCharm, 1, 2, 2, 8000), B.D(Items.ExpPill, 1, 1, 2, 10000));
         Add(db, BlessB, 2, B.D(Items.WashStone, 1, 2, 2, 4000), B.D(Items.SkillPage, 2, 4, 2, 7000), B.D(Items.DivinationSlip, 1, 1, 2, 9000), B.D(Items.EquipChest, 1, 1, 2, 10000));
         Add(db, BlessLast, 2, B.D(Ids.XianYu, 50, 100, 1, 5000), B.D(Items.GodStone, 1, 1, 2, 8000), B.D(Items.SpeedCharm, 1, 1, 2, 10000));

@@ -45,16 +45,20 @@ public static class WorldSceneContent
         scene.Pages.Add(new RegionPage { Panel = "MapJiuYou", MapId = Ids.JiuYouRegion, Nodes = [.. Underworld.Select(m => new MapSpot { MapId = m })] });
 
         // The NPC pages: who stands where on each map (world units: x across, y up; the player stands low in the middle).
-        // Two rows at most: the back row's feet at y 1.0, the front row's at y −1.1 beside the player.
+        // Two rows at most. The back row's feet at y 0.75 keep its bubbles under the strip of function
+        // buttons; three across stand at x −2.0, −0.42 and 1.55 so their bubbles sit side by side and the
+        // right one's name stays left of the column of screen buttons. The front row's feet at y −1.4,
+        // x ±0.85, keep its bubbles under the back row's names and its figures between the skill slots.
+        const float back = 0.75f, front = -1.4f;
         Page(scene, "huanjing", (1, 1.5f, 0.3f));
-        Page(scene, "yanwuchang", (11, -1.8f, 0.9f), (12, 0, 1.1f), (13, 1.8f, 0.9f));
-        Page(scene, "liushanmen", (21, 0, 1.0f));
-        Page(scene, "fangshi", (31, -1.8f, 1.0f), (32, 0, 1.1f), (33, 1.8f, 1.0f), (34, -1.2f, -1.1f), (35, 1.2f, -1.1f));
-        Page(scene, "freshNpc", (41, -1.8f, 0.9f), (42, 1.8f, 0.9f));
-        Page(scene, "qingqiu", (61, 1.9f, 0.9f));
-        Page(scene, "jianzhong", (62, 1.9f, 0.9f));
-        Page(scene, "kunlun", (63, 1.9f, 0.9f));
-        Page(scene, "longgong", (64, 1.9f, 0.9f));
+        Page(scene, "yanwuchang", (11, -2.0f, back), (12, -0.42f, back), (13, 1.55f, back));
+        Page(scene, "liushanmen", (21, 0, back));
+        Page(scene, "fangshi", (31, -2.0f, back), (32, -0.42f, back), (33, 1.55f, back), (34, -0.85f, front), (35, 0.85f, front));
+        Page(scene, "freshNpc", (41, -1.8f, back), (42, 1.55f, back));
+        Page(scene, "qingqiu", (61, 1.55f, back));
+        Page(scene, "jianzhong", (62, 1.55f, back));
+        Page(scene, "kunlun", (63, 1.55f, back));
+        Page(scene, "longgong", (64, 1.55f, back));
 
         // The eastern lands open with the first farming map they list.
         var donghai = db.Map.First(m => m.ID == Ids.DongHaiRegion);

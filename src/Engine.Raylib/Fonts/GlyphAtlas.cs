@@ -345,26 +345,57 @@ sealed unsafe class GlyphAtlas : IGlyphSource
         return page;
     }
 
-    static void Upload(AtlasPage page)
+    byte[] chain = [];
+
+    /// <summary>
+    /// Makes the page's texture again from its pixels with the whole mipmap chain, and points the
+    /// glyphs already on the page at the new texture (called between frames, before drawing).
+    /// </summary>
+    void Upload(AtlasPage page)
     {
         if (page.Pixels == null)
             return;
-        fixed (byte* px = page.Pixels)
+        var levels = GlyphMips.LevelCount(PageSize);
+        if (chain.Length != GlyphMips.ChainBytes(PageSize))
+            chain = new byte[GlyphMips.ChainBytes(PageSize)];
+        GlyphMips.Build(page.Pixels, PageSize, chain);
+        var old = page.Texture.Id;
+        fixed (byte* px = chain)
         {
-            if (page.Texture.Id == 0)
+            page.Texture = new Texture2D
             {
-                var image = new Image { Data = px, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-                page.Texture = Raylib.LoadTextureFromImage(image);
-            }
-            else
-                Raylib.UpdateTexture(page.Texture, px);
+                Id = Rlgl.LoadTexture(px, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, levels),
+                Width = PageSize,
+                Height = PageSize,
+                Mipmaps = levels,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
         }
-        Raylib.GenTextureMipmaps(ref page.Texture);
         Raylib.SetTextureFilter(page.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(page.Texture, TextureWrap.Clamp);
         // A slightly sharper mip choice: small text reads better a touch crisp than soft.
         Rlgl.TextureParameters(page.Texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, -40);
         page.Dirty = false;
+        if (old != 0)
+        {
+            Rlgl.UnloadTexture(old);
+            Retarget(old, page.Texture.Id);
+        }
+    }
+
+    /// <summary>The glyphs and outlines of a page that got a new texture now draw from it.</summary>
+    void Retarget(uint from, uint to)
+    {
+        foreach (var key in slots.Keys.ToArray())
+        {
+            if (slots[key].Texture == from)
+                slots[key] = slots[key].On(to);
+        }
+        foreach (var key in outlines.Keys.ToArray())
+        {
+            if (outlines[key].Texture == from)
+                outlines[key] = outlines[key].On(to);
+        }
     }
 
     public void Dispose()

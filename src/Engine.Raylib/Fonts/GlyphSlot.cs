@@ -11,6 +11,9 @@ readonly struct GlyphSlot(uint texture, float u0, float v0, float u1, float v1, 
     public readonly uint Texture = texture;
     public readonly float U0 = u0, V0 = v0, U1 = u1, V1 = v1;
     public readonly float Left = left, Top = top, Width = width, Height = height;
+
+    /// <summary>The same glyph on another texture (its page made again).</summary>
+    public GlyphSlot On(uint other) => new(other, U0, V0, U1, V1, Left, Top, Width, Height);
 }
 
 /// <summary>Where the window host's text comes from: metrics per em, and glyphs to draw.</summary>

@@ -70,7 +70,7 @@ public sealed class SceneManager
     IEnumerator Run(string sceneName, SceneLoadOperation op)
     {
         // Loading is quick here; the steps let a loading bar show its progress.
-        const int steps = 9;
+        const int steps = 2;
         for (var i = 1; i <= steps; i++)
         {
             yield return null;

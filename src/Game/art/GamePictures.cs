@@ -20,7 +20,7 @@ public static class GamePictures
         ("Texture/attricon/", BadgePictures.AttrIcon),
         ("Texture/main/", BadgePictures.RoundButton),
         ("Texture/single/", BadgePictures.RoundButton),
-        ("Texture/battlebg/", BattleBackgrounds.Make),
+        (PicturePreload.BackdropRoot, BattleBackgrounds.Make),
         ("Texture/attrreamlup/", RealmPictures.Make),
         (LingBaoRoot, TreasurePictures.Make),
         ("Texture/UIEffect/", EffectPictures.Make),
@@ -41,7 +41,10 @@ public static class GamePictures
                 SkillRoot => name => SkillPictures.Make(name, PictureLabels.Skill(world, name)),
                 _ => make,
             };
-            world.Resources.RegisterSpriteProvider(root, name => Draw(draw, name));
+            var drawOrTake = root == PicturePreload.BackdropRoot
+                ? name => PicturePreload.TryTake(root + name, out var ready) ? ready : draw(name)
+                : draw;
+            world.Resources.RegisterSpriteProvider(root, name => Draw(drawOrTake, name));
         }
     }
 

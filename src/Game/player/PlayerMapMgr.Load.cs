@@ -29,6 +29,18 @@ public sealed partial class PlayerMapMgr
         SaveMapInfo();
     }
 
+    /// <summary>
+    /// The map a saved record starts on, by the rules of <see cref="Init"/> (a hell tower's back
+    /// map; the main map when the record has no progress on its map), without changing the record.
+    /// </summary>
+    public static int StartMapId(PlayerMap record)
+    {
+        var id = record.MapID;
+        if (GameSheetMgr.dc_map.TryGetValue(id, out var now) && now.Type == HellTowerType)
+            id = now.BackMapId;
+        return record.playerMapInfos.Exists(entry => entry != null && entry.ID == id) ? id : MainMapId;
+    }
+
     /// <summary>Indexes the progress entries; a second entry of one map is dropped.</summary>
     public void CreateMapDc()
     {

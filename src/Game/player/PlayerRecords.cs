@@ -177,6 +177,35 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
             GameWorld.Current.Log.Error($"The start failed; {dropped.Count} record save(s) were not written and every record file was left as it was.");
     }
 
+    /// <summary>
+    /// Writes a new record of each kind into a scratch folder and reads it back through the whole
+    /// read path (encoding, decryption, JSON, repairs), so a later first read in the same process
+    /// does not pay for building the serializer's view of each record type (the start's preload).
+    /// Only the scratch folder is written.
+    /// </summary>
+    public static void WarmUp(string scratchFolder)
+    {
+        Directory.CreateDirectory(scratchFolder);
+        foreach (var name in FileNames)
+        {
+            var path = Path.Combine(scratchFolder, name);
+            File.WriteAllBytes(path, NewRecordBytes(name));
+            readers[name](path);
+        }
+    }
+
+    static byte[] NewRecordBytes(string name) => name switch
+    {
+        "PlayerMapInfo.txt" => EncryptMgr.EncodeRecord(new PlayerMap()),
+        "PlayerRewardInfo.txt" => EncryptMgr.EncodeRecord(new PlayerRewardInfos()),
+        "PlayerEquipBagInfo.txt" => EncryptMgr.EncodeRecord(new PlayerEquipBagInfo()),
+        "PlayerInfo.txt" => EncryptMgr.EncodeRecord(new Player()),
+        "PlayerAttr.txt" => EncryptMgr.EncodeRecord(new PlayerAttrInfo()),
+        "DailyInfo.txt" => EncryptMgr.EncodeRecord(new DailyInfo()),
+        "PlayerTask.txt" => EncryptMgr.EncodeRecord(new PlayTaskInfo()),
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "Not a record file."),
+    };
+
     /// <summary>Reads one record file: the file, else its backup; nothing on disk changes.</summary>
     public static RecordLoad Read<T>(string path) where T : class
     {

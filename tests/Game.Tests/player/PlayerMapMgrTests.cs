@@ -43,6 +43,7 @@ public class PlayerMapMgrTests
         w.Maps.SaveMapInfo();
         var written = File.ReadAllBytes(FilePath);
 
+        Assert.Equal(2002, PlayerMapMgr.StartMapId(record));
         PlayerMapMgr.GetInstance().Init();
         Assert.Equal(written, File.ReadAllBytes(FilePath));
         Assert.Equal(2002, w.Maps.playerMap.MapID);
@@ -58,6 +59,8 @@ public class PlayerMapMgrTests
         var record = new PlayerMap { MapID = 3000, FightMapID = 3000 };
         record.playerMapInfos.Add(new PlayerMapInfo(W.MainMap, 1, 1, 12, 0, 0));
         record.playerMapInfos.Add(new PlayerMapInfo(2000, 3, 3, 10, 0, 0));
+        // The start's preload reads the same map from the stored record, without loading it.
+        Assert.Equal(2000, PlayerMapMgr.StartMapId(record));
         StartOn(record);
         Assert.Equal((2000, W.MainMap), (w.Maps.playerMap.MapID, w.Maps.playerMap.FightMapID));
         Assert.Equal(2000, Stored().MapID);
@@ -84,6 +87,7 @@ public class PlayerMapMgrTests
         using var w = new W();
         var record = new PlayerMap { MapID = 2000 };
         record.playerMapInfos.Add(new PlayerMapInfo(W.MainMap, 1, 1, 12, 0, 0));
+        Assert.Equal(W.MainMap, PlayerMapMgr.StartMapId(record));
         StartOn(record);
         Assert.Equal(W.MainMap, w.Maps.playerMap.MapID);
     }

@@ -109,6 +109,16 @@ public sealed partial class SceneDataMgr : BattleField, IBattleDirector, ISceneT
             dropPos[i] = new(-1.75f + (i % 8) * 0.5f, -2.2f + (i / 8) * 0.5f, 0);
         for (var i = 0; i < Pets.Length; i++)
             Pets[i] = new(2 + (i % 4) * 0.7f, 1.5f - (i / 4) * 3f, 0);
+        // The herb garden's plots: three rows of three across the monsters' area, each row shifted
+        // against the next so the herbs and their names stand apart; the last plot, the special
+        // herb's, at the back on the right.
+        grasspos =
+        [
+            new(-2.0f, 0.85f, 0), new(-0.8f, 0.85f, 0), new(0.4f, 0.85f, 0),
+            new(-1.4f, 0.15f, 0), new(-0.2f, 0.15f, 0), new(1.0f, 0.15f, 0),
+            new(-2.0f, -0.55f, 0), new(-0.8f, -0.55f, 0), new(0.4f, -0.55f, 0),
+            new(1.15f, 0.85f, 0),
+        ];
     }
 
     /// <summary>The world's director, made and registered on first use.</summary>

@@ -200,12 +200,15 @@ public static class FighterTemplates
     }
 
     /// <summary>A world-space canvas centred on the object, for icon fighters.</summary>
+    /// <summary>The side of a skill icon's canvas, in screen units before the fighter's scale.</summary>
+    public const float IconSize = 112;
+
     static GameObject IconCanvas(GameObject root)
     {
         var go = GameObject.CreateUI("icon", null);
         go.transform.SetParent(root.transform, false);
         go.transform.localScale = new Vector3(1f / Screen.PixelsPerUnit, 1f / Screen.PixelsPerUnit, 1);
-        go.rectTransform!.sizeDelta = new Vector2(112, 112);
+        go.rectTransform!.sizeDelta = new Vector2(IconSize, IconSize);
         go.AddComponent<Canvas>().renderMode = CanvasRenderMode.WorldSpace;
         var anchor = new GameObject(FigureBodies.HitAnchor);
         anchor.transform.SetParent(root.transform, false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.framework;
+using Game.gameflow;
 using Game.player;
 
 namespace Game.battle;
@@ -26,6 +27,9 @@ public class FightScreens : QuietBattleScreens
         }
         UIMgr.GetInstance().ShowPanel<SceneFailPanel>(SceneFailPanel.PanelNameConst, p => p.InitInfo(mapType), E_UI_Layer.Top);
     }
+
+    /// <summary>The side panel's boss-challenge button: shown after a failed boss, so the player can call it again.</summary>
+    public override void SetFightBoss(int levelState) => HudSeams.BossButton?.SetFightBoss(levelState);
 
     public override void BossWarning(string effect, Vector3 at, Action over)
     {

@@ -65,7 +65,7 @@ public static class SkillPanelTemplate
         for (var i = 0; i < 3; i++)
             panel.skillstong[i] = SkillLook.Label("skillstong" + i, d, "", new Vector2(Wide, 24), new Vector2(0, -30 - 24 * i), 20, GamePalette.TextGain);
 
-        const float costY = -140, buttonY = -Top + 36 + 32;
+        const float costY = -128, buttonY = -Top + 36 + 32;
         var only = View(sheet, "skillonlyshow", d);
         SkillLook.Label("onlytext", only.transform, "固有技能，无需修炼", new Vector2(Wide, 36), new Vector2(0, costY), 24, GamePalette.TextMuted, TextAnchor.MiddleCenter);
         var max = View(sheet, "max", d);

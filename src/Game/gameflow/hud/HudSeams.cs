@@ -20,6 +20,13 @@ public interface ISideButtons
     void ChangeButtonState(int index, bool state);
 }
 
+/// <summary>The side button panel's boss-challenge button, which the battle-scene director sets on every map load.</summary>
+public interface IBossButton
+{
+    /// <summary>Shows the button for the level state 2 (the level's boss was failed) and hides it otherwise.</summary>
+    void SetFightBoss(int levelState);
+}
+
 /// <summary>What the map jumps ask of the battle-scene director.</summary>
 public interface ISceneTravel
 {
@@ -42,6 +49,8 @@ public static class HudSeams
     public static IActivityJump? Main => Permanent(UIMgr.MainPanelName) as IActivityJump;
 
     public static ISideButtons? Side => Permanent(OtherButtonPanelName) as ISideButtons;
+
+    public static IBossButton? BossButton => Permanent(OtherButtonPanelName) as IBossButton;
 
     public static ISceneTravel? Travel => GameWorld.Current.GetSingleton<ISceneTravel>();
 

@@ -22,7 +22,7 @@ public interface IOutLineRewardPanle
 /// two quick-use slots, the boss-challenge and quick hang-up buttons. Its first frame asks the
 /// battle director for the first map of the run.
 /// </summary>
-public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, ISettingsSidePanel
+public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, IBossButton, ISettingsSidePanel
 {
     public const string PanelNameConst = "OtherButtonPanel";
     public const string HangUpBossTip = "打BOSS期间不能快速挂机！";
@@ -209,7 +209,7 @@ public sealed partial class OtherButtonPanel : BasePanel, ISideButtons, ISetting
         SetContentSizeDelta();
     }
 
-    public void SetFightBoss(int ReamlState) => SetFightBoss(ReamlState == 2);
+    public void SetFightBoss(int levelState) => SetFightBoss(levelState == 2);
 
     public void SetFightBoss(bool state) => fightboss?.gameObject.SetActive(state);
 

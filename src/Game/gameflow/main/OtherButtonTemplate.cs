@@ -13,6 +13,12 @@ public static partial class MainTemplates
     public const float StripSpacing = 8;
     public const float StripLeft = 64;
 
+    /// <summary>How far below the currency bar the strip's middle runs.</summary>
+    const float StripDepth = 190;
+
+    /// <summary>How far from the screen's top the strip of function buttons reaches, their captions included.</summary>
+    public const float StripBottom = TopBarHeight + StripDepth + (StripCell + 16) / 2;
+
     /// <summary>How much of the screen's width, from its right edge, the column of screen buttons takes.</summary>
     public const float SideColumnReach = 108;
 
@@ -104,7 +110,7 @@ public static partial class MainTemplates
     /// <summary>The strip: a clipped row whose inner part slides left to collapse, with the collapse button at its left end.</summary>
     static void Strip(Transform top, OtherButtonPanel panel)
     {
-        var strip = UIBuild.Box("strip", top, new Vector2(720, StripCell + 16), new Vector2(360, -190), new Vector2(0, 1));
+        var strip = UIBuild.Box("strip", top, new Vector2(720, StripCell + 16), new Vector2(360, -StripDepth), new Vector2(0, 1));
         var mask = UIBuild.Box("buttons", strip.transform, new Vector2(0, StripCell + 16), Vector2.Zero, new Vector2(0, 0.5f));
         mask.rectTransform!.pivot = new Vector2(0, 0.5f);
         mask.AddComponent<RectMask>();

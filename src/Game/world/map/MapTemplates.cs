@@ -139,7 +139,7 @@ public static class MapTemplates
         heading.text = "幻境任务";
         const float listTop = ContentTop + 330 + 146;
         const float listHeight = 1280 - listTop - 24;
-        ScreenLook.ScrollList("tasks", "content", root.transform, new Vector2(Width, listHeight), new Vector2(0, -listTop - listHeight / 2), new Vector2(640, 120), Up);
+        ScreenLook.ScrollList("tasks", "content", root.transform, new Vector2(Width, listHeight), new Vector2(0, -listTop - listHeight / 2), new Vector2(640, QuestTemplates.CellHeight), Up);
         return root;
     }
 

@@ -17,6 +17,9 @@ public static class NpcFigures
     /// <summary>The body's click area in screen units (about the figure's height).</summary>
     public static readonly Vector2 ClickSize = new(96, 168);
 
+    /// <summary>The speech bubble's size: three fit side by side between the screen's left edge and the column of screen buttons.</summary>
+    public static readonly Vector2 BubbleSize = new(196, 64);
+
     public static T Dress<T>(GameObject body) where T : NpcItem, new()
     {
         if (body.GetComponent<T>() is { } dressed)
@@ -39,7 +42,7 @@ public static class NpcFigures
         name.horizontalOverflow = HorizontalWrapMode.Overflow;
         name.raycastTarget = false;
 
-        var bubble = UIBuild.Box("qipao", canvas.transform, new Vector2(220, 64), new Vector2(0, ClickSize.Y / 2 + 40));
+        var bubble = UIBuild.Box("qipao", canvas.transform, BubbleSize, new Vector2(0, ClickSize.Y / 2 + 40));
         var ground = UIBuild.AddImage(bubble, ResMgr.Common_Url + "dialog", GamePalette.Parchment);
         ground.raycastTarget = false;
         var talk = UIBuild.AddText(UIBuild.Inset("talk", bubble.transform, 10), "", 18, GamePalette.TextInk);

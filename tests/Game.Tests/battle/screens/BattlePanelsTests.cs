@@ -113,6 +113,42 @@ public class BattlePanelsTests
     }
 
     [Fact]
+    public void After_a_lost_boss_the_side_panels_boss_button_shows_and_calls_the_boss_again()
+    {
+        using var bed = new ScreensBed();
+        var d = bed.D;
+        MainTemplates.Register(bed.World);
+        var side = bed.Open<OtherButtonPanel>(OtherButtonPanel.PanelNameConst)!;
+        bed.Step(3);
+        var entry = bed.Bed.Progress(Game.Tests.battle.director.DirectorBed.MainMap);
+        Assert.False(side.fightboss!.gameObject.activeInHierarchy);
+
+        d.playercontrol!.nowblood = 0;
+        bed.Step();
+        var ui = UIMgr.GetInstance();
+        Assert.True(bed.StepUntil(() => ui.GetPanel<SceneFailPanel>(SceneFailPanel.PanelNameConst) != null, 10));
+        Assert.True(bed.StepUntil(() => ui.GetPanel<SceneFailPanel>(SceneFailPanel.PanelNameConst) == null, 160));
+        Assert.True(bed.StepUntil(() => d.e_Scene_State == E_Scene_State.isMonstor, 40));
+        Assert.Equal(2, entry.NowLevelState);
+        Assert.True(side.fightboss.gameObject.activeInHierarchy, "no way back to the boss");
+
+        // The level's reload screen goes first.
+        var at = Engine.Hosting.HeadlessHost.ScreenCenter(side.fightboss.gameObject);
+        bool Reaches()
+        {
+            for (var t = Engine.UI.Raycaster.Raycast(bed.World, at)?.transform; t != null; t = t.parent)
+                if (t == side.fightboss!.transform)
+                    return true;
+            return false;
+        }
+        Assert.True(bed.StepUntil(Reaches, 200));
+        bed.Press(side.fightboss.gameObject);
+        bed.Step();
+        Assert.False(side.fightboss.gameObject.activeInHierarchy);
+        Assert.True(d.e_Scene_State is E_Scene_State.isBoss or E_Scene_State.BossContinue);
+    }
+
+    [Fact]
     public void The_boss_banner_brings_the_boss_after_two_seconds_and_goes_back_to_its_pool()
     {
         using var bed = new ScreensBed();

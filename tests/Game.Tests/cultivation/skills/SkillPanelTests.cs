@@ -16,6 +16,18 @@ public class SkillPanelTests
     static SkillItem Cell(SkillPanel p, int i) => p.selectskillgroups!.objs[i].GetComponent<SkillItem>()!;
 
     [Fact]
+    public void The_cost_row_stands_clear_above_the_learn_and_train_buttons()
+    {
+        using var bed = new SkillBed();
+        var p = OpenTab(bed, 1);
+        var cells = p.consumeList!.objs.Where(o => o.activeInHierarchy).Select(o => o.rectTransform!.WorldBounds()).ToList();
+        Assert.NotEmpty(cells);
+        var button = SkillBed.Button(p, "btn_levelup").rectTransform!.WorldBounds();
+        // Eight screen units of room at least between the cost cells and the button under them.
+        Assert.All(cells, c => Assert.True(c.yMin - button.yMax >= 8f / Engine.UI.Screen.PixelsPerUnit, $"cost {c} against button {button}"));
+    }
+
+    [Fact]
     public void An_active_skill_is_learned_raised_put_on_the_bar_and_taken_off_with_the_fighter_following()
     {
         using var bed = new SkillBed();

@@ -20,7 +20,7 @@ public class ActivityAdvertTests
         bed.W.Step(3);
         Assert.Equal(GameSheetMgr.dc_globalInfo.AdvertTasksDay, page.commonList.objs.Select(o => o.GetComponent<AdvertTask>()!.task!.ID).ToArray());
         var first = Row(page, 5001);
-        Assert.Equal("每日仙缘·1今日已观看：0/1", first.GetControl<Text>("taskname")!.text);
+        Assert.Equal("每日仙缘·1（今日已观看：0/1）", first.GetControl<Text>("taskname")!.text);
         Assert.Equal("未完成", Caption(first));
         Assert.True(bed.W.Host.Click(first.GetControl<Button>("btn_reward")!.gameObject));
         Assert.Contains(AdvertTask.NotDoneTip, bed.Tips);
@@ -43,6 +43,6 @@ public class ActivityAdvertTests
         Assert.True(bed.W.Host.Click(page.selectGroup!.objs[1]));
         bed.W.Step(3);
         Assert.Equal(GameSheetMgr.dc_globalInfo.AdvertTasksAll, page.commonList.objs.Select(o => o.GetComponent<AdvertTask>()!.task!.ID).ToArray());
-        Assert.Equal("累计仙缘·10累计已观看：1/10", Row(page, 6001).GetControl<Text>("taskname")!.text);
+        Assert.Equal("累计仙缘·10（累计已观看：1/10）", Row(page, 6001).GetControl<Text>("taskname")!.text);
     }
 }

@@ -26,6 +26,21 @@ public class SmeltingTests
     public void TheNewPieceIsOneStepAboveTheBasis(int q, int s, int nq, int ns) =>
         Assert.Equal((nq, ns), SmeltRules.Reward(q, s));
 
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(6, 10)]
+    [InlineData(6, 41)]
+    public void TheSmeltsDropGivesOnePieceOfTheQualityAndStageAskedFor(int quality, int stage)
+    {
+        using var bed = new ItemsBed(longBag: true);
+        for (var i = 0; i < 30; i++)
+        {
+            var made = Assert.Single(RewardDataMgr.GetInstance().DropItemsClient(GameSheetMgr.dc_globalInfo.EquipDropId, 1, quality, stage));
+            Assert.Equal((quality, stage), (made.Quality, made.Stage));
+            Assert.Equal(9, GameSheetMgr.dc_itemInfo[made.ID].Type);
+        }
+    }
+
     [Fact]
     public void SixPicksSmeltIntoOneNewPieceShownInTheResultCell()
     {

@@ -252,6 +252,24 @@ public class MapPanelTests
     }
 
     [Fact]
+    public void TheChaptersTaskCellsKeepTheirNameAboveTheRewardRow()
+    {
+        using var b = Bed();
+        QuestTemplates.Register(b.World);
+        var chapter = Open<MapChapterPanel>(b, MapPanel.ChapterPanel);
+        var cells = chapter.gameObject.GetComponentsInChildren<HuanJingTask>();
+        Assert.Equal(GameSheetMgr.dc_globalInfo.HuanJingTaskList!.Length, cells.Count);
+        foreach (var cell in cells)
+        {
+            var box = cell.gameObject.rectTransform!.WorldBounds();
+            var name = cell.GetControl<Text>("taskname")!.rectTransform!.WorldBounds();
+            var row = cell.reward!.rectTransform.WorldBounds();
+            Assert.True(name.yMin >= row.yMax, $"the name {name} runs into the reward row {row}");
+            Assert.True(name.yMax <= box.yMax && row.yMin >= box.yMin, $"{name} or {row} leaves the cell {box}");
+        }
+    }
+
+    [Fact]
     public void TheUnderworldShowsItsMapAndItsNodes()
     {
         using var b = Bed();
