@@ -59,11 +59,16 @@ public static class SheetPreload
         }
     });
 
-    /// <summary>The backdrop of the map the player's map record starts on, if the record reads.</summary>
-    static void PaintStartBackdrop(string playerFolder)
+    /// <summary>
+    /// Draws ahead the backdrop of the map the player's map record starts on (in the current
+    /// world's tables); returns the backdrop's name, or null when the record does not read.
+    /// </summary>
+    public static string? PaintStartBackdrop(string playerFolder)
     {
         var load = PlayerRecords.Read<PlayerMap>(Path.Combine(playerFolder, "PlayerMapInfo.txt"));
-        if (load.Record is PlayerMap map && GameSheetMgr.dc_map.TryGetValue(PlayerMapMgr.StartMapId(map), out var row))
-            PicturePreload.PaintBackdrop(row.BgPic);
+        if (load.Record is not PlayerMap map || !GameSheetMgr.dc_map.TryGetValue(PlayerMapMgr.StartMapId(map), out var row))
+            return null;
+        PicturePreload.PaintBackdrop(row.BgPic);
+        return row.BgPic;
     }
 }
