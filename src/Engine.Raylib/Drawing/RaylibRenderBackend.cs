@@ -73,12 +73,8 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
             SolidOnWhiteSpot(position, tint, a);
             return;
         }
-        if (picture != null && InUnitSquare(uv.bl, uv.tl, uv.tr, uv.br) && textures.Atlas.TryGet(picture, out var region))
-        {
-            BatchedQuad(region.Texture, tint, a, position, region.Map(uv));
-            BorrowWhite(region.Texture, PictureAtlas.WhiteTexel);
+        if (picture != null && OnAtlas(picture, tint, a, position, uv))
             return;
-        }
         var texture = picture == null ? white : textures.Get(picture);
         whitePage = 0;
         if (a == 255 && picture != null && textures.LastIsOpaque)
@@ -150,12 +146,24 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         whiteTexel = texel;
     }
 
-    /// <summary>True when texture coordinates stay on the picture (an atlas page has neighbours past its edges).</summary>
-    static bool InUnitSquare(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    /// <summary>
+    /// Draws a quad of a picture from its atlas page into the batch; false (nothing drawn) when the
+    /// picture is not on the pages or the texture coordinates leave it (a page has neighbours past
+    /// its edges).
+    /// </summary>
+    bool OnAtlas(Picture picture, EngineColor tint, byte alpha, in Quad position, in Quad uv)
+    {
+        if (!InUnitSquare(uv.bl) || !InUnitSquare(uv.tl) || !InUnitSquare(uv.tr) || !InUnitSquare(uv.br) || !textures.Atlas.TryGet(picture, out var region))
+            return false;
+        BatchedQuad(region.Texture, tint, alpha, position, region.Map(uv));
+        BorrowWhite(region.Texture, PictureAtlas.WhiteTexel);
+        return true;
+    }
+
+    static bool InUnitSquare(Vector2 p)
     {
         const float lo = -1e-4f, hi = 1 + 1e-4f;
-        return a.X >= lo && a.X <= hi && a.Y >= lo && a.Y <= hi && b.X >= lo && b.X <= hi && b.Y >= lo && b.Y <= hi
-            && c.X >= lo && c.X <= hi && c.Y >= lo && c.Y <= hi && d.X >= lo && d.X <= hi && d.Y >= lo && d.Y <= hi;
+        return p.X >= lo && p.X <= hi && p.Y >= lo && p.Y <= hi;
     }
 
     /// <summary>One quad into the batch: its corners top-left, bottom-left, bottom-right, top-right.</summary>
@@ -185,12 +193,8 @@ sealed class RaylibRenderBackend(TextureCache textures, IGlyphSource glyphs) : I
         // As a quad with its last corner doubled, so it batches with the quads (as raylib does).
         var corners = new Quad(bl: b, tl: a, tr: c, br: c);
         var uv = new Quad(bl: uvB, tl: uvA, tr: uvC, br: uvC);
-        if (picture != null && InUnitSquare(uvA, uvB, uvC, uvC) && textures.Atlas.TryGet(picture, out var region))
-        {
-            BatchedQuad(region.Texture, tint, alpha, corners, region.Map(uv));
-            BorrowWhite(region.Texture, PictureAtlas.WhiteTexel);
+        if (picture != null && OnAtlas(picture, tint, alpha, corners, uv))
             return;
-        }
         var texture = picture == null ? white : textures.Get(picture);
         whitePage = 0;
         BatchedQuad(texture, tint, alpha, corners, uv);

@@ -196,6 +196,20 @@ public sealed partial class MyMethod
         return data;
     }
 
+    /// <summary>
+    /// A shuffled copy of items (as <see cref="Shuffle"/>) in a buffer the caller keeps, grown when
+    /// too short: no new array each time. Valid until the buffer's next use.
+    /// </summary>
+    public Span<T> ShuffledCopy<T>(ReadOnlySpan<T> items, ref T[] buffer)
+    {
+        if (buffer.Length < items.Length)
+            buffer = new T[items.Length];
+        var copy = buffer.AsSpan(0, items.Length);
+        items.CopyTo(copy);
+        Shuffle(copy);
+        return copy;
+    }
+
     /// <summary>Fisher–Yates: position i swaps with a uniform position in [0, i], from the end down.</summary>
     public void Shuffle<T>(Span<T> items)
     {

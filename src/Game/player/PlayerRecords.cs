@@ -69,16 +69,19 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
         "PlayerAttr.txt", "DailyInfo.txt", "PlayerTask.txt",
     ];
 
-    static readonly Dictionary<string, Func<string, RecordLoad>> readers = new(StringComparer.Ordinal)
+    /// <summary>Each record file's reader, and the file's bytes of a new record of its kind.</summary>
+    static readonly Dictionary<string, (Func<string, RecordLoad> Read, Func<byte[]> NewBytes)> kinds = new(StringComparer.Ordinal)
     {
-        ["PlayerMapInfo.txt"] = Read<PlayerMap>,
-        ["PlayerRewardInfo.txt"] = Read<PlayerRewardInfos>,
-        ["PlayerEquipBagInfo.txt"] = Read<PlayerEquipBagInfo>,
-        ["PlayerInfo.txt"] = Read<Player>,
-        ["PlayerAttr.txt"] = Read<PlayerAttrInfo>,
-        ["DailyInfo.txt"] = Read<DailyInfo>,
-        ["PlayerTask.txt"] = Read<PlayTaskInfo>,
+        ["PlayerMapInfo.txt"] = Kind<PlayerMap>(),
+        ["PlayerRewardInfo.txt"] = Kind<PlayerRewardInfos>(),
+        ["PlayerEquipBagInfo.txt"] = Kind<PlayerEquipBagInfo>(),
+        ["PlayerInfo.txt"] = Kind<Player>(),
+        ["PlayerAttr.txt"] = Kind<PlayerAttrInfo>(),
+        ["DailyInfo.txt"] = Kind<DailyInfo>(),
+        ["PlayerTask.txt"] = Kind<PlayTaskInfo>(),
     };
+
+    static (Func<string, RecordLoad>, Func<byte[]>) Kind<T>() where T : class, new() => (Read<T>, static () => EncryptMgr.EncodeRecord(new T()));
 
     /// <summary>Records read by <see cref="LoadAll"/> that their managers have not taken yet.</summary>
     readonly Dictionary<string, RecordLoad> waiting = new(StringComparer.Ordinal);
@@ -105,7 +108,7 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
         {
             var path = EncryptMgr.RecordPath(name);
             RemoveTemps(path);
-            var load = readers[name](path);
+            var load = kinds[name].Read(path);
             ReportRead(load);
             waiting[path] = load;
             loads.Add(load);
@@ -189,22 +192,11 @@ public sealed class PlayerRecords : BaseManager<PlayerRecords>
         foreach (var name in FileNames)
         {
             var path = Path.Combine(scratchFolder, name);
-            File.WriteAllBytes(path, NewRecordBytes(name));
-            readers[name](path);
+            var (read, newBytes) = kinds[name];
+            File.WriteAllBytes(path, newBytes());
+            read(path);
         }
     }
-
-    static byte[] NewRecordBytes(string name) => name switch
-    {
-        "PlayerMapInfo.txt" => EncryptMgr.EncodeRecord(new PlayerMap()),
-        "PlayerRewardInfo.txt" => EncryptMgr.EncodeRecord(new PlayerRewardInfos()),
-        "PlayerEquipBagInfo.txt" => EncryptMgr.EncodeRecord(new PlayerEquipBagInfo()),
-        "PlayerInfo.txt" => EncryptMgr.EncodeRecord(new Player()),
-        "PlayerAttr.txt" => EncryptMgr.EncodeRecord(new PlayerAttrInfo()),
-        "DailyInfo.txt" => EncryptMgr.EncodeRecord(new DailyInfo()),
-        "PlayerTask.txt" => EncryptMgr.EncodeRecord(new PlayTaskInfo()),
-        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "Not a record file."),
-    };
 
     /// <summary>Reads one record file: the file, else its backup; nothing on disk changes.</summary>
     public static RecordLoad Read<T>(string path) where T : class

@@ -66,16 +66,8 @@ public sealed partial class RewardDataMgr
     EquipAttr[] basePoolCopy = [], spPoolCopy = [];
 
     /// <summary>The shuffled copy of a pool, in the kept array (as long as the pool's, or longer).</summary>
-    static ReadOnlySpan<EquipAttr> ShuffledCopy(EquipAttr[]? pool, ref EquipAttr[] copy)
-    {
-        pool ??= [];
-        if (copy.Length < pool.Length)
-            copy = new EquipAttr[pool.Length];
-        var span = copy.AsSpan(0, pool.Length);
-        pool.CopyTo(span);
-        MyMethod.GetInstance().Shuffle(span);
-        return span;
-    }
+    static ReadOnlySpan<EquipAttr> ShuffledCopy(EquipAttr[]? pool, ref EquipAttr[] copy) =>
+        MyMethod.GetInstance().ShuffledCopy<EquipAttr>(pool ?? [], ref copy);
 
     /// <summary>Appends the lines of <see cref="CreateEquipAttr"/> to an empty list.</summary>
     void FillEquipAttr(List<AttrAddStruct> lines, Item row, int quality, int stage)

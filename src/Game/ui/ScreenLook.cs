@@ -57,6 +57,17 @@ public static class ScreenLook
         return t;
     }
 
+    /// <summary>The line a list shows in its middle while it has nothing in it.</summary>
+    public const string EmptyText = "暂无";
+
+    /// <summary>A list's empty line ("暂无", 20, muted, centred in its box), shown while the list is empty.</summary>
+    public static Text EmptyLine(string name, Transform parent, Vector2 size, Vector2 pos, Vector2? anchor = null)
+    {
+        var t = Label(name, parent, size, pos, 20, GamePalette.TextMuted, TextAnchor.MiddleCenter, anchor);
+        t.text = EmptyText;
+        return t;
+    }
+
     public enum Kind { Gold, Jade, Blue }
 
     /// <summary>A button with its caption (child "text"): gold for the main action with an ink caption, else light.</summary>

@@ -26,15 +26,13 @@ public interface IBattleScreens
     /// <summary>Plays the boss warning at a world position; <paramref name="over"/> brings the boss.</summary>
     void BossWarning(string effect, Vector3 at, Action over);
 
-    /// <summary>A loot icon flies from <paramref name="from"/> to <paramref name="to"/> and grants its item on arrival.</summary>
-    void FlyLoot(ItemInfo item, Vector3 from, Vector3 to);
-
     /// <summary>
-    /// The same for an item of the director's loot roll: once granted, the item goes to
-    /// <paramref name="spare"/> when the bag did not keep it (so the screens hold it no longer
-    /// after its grant). Without spare items (null), as the plain call.
+    /// A loot icon flies from <paramref name="from"/> to <paramref name="to"/> and grants its item
+    /// on arrival. An item of the director's loot roll comes with its <paramref name="spare"/>
+    /// items: once granted, it goes there when the bag did not keep it (so the screens hold it no
+    /// longer after its grant).
     /// </summary>
-    void FlyLoot(ItemInfo item, Vector3 from, Vector3 to, ItemInfoPool? spare) => FlyLoot(item, from, to);
+    void FlyLoot(ItemInfo item, Vector3 from, Vector3 to, ItemInfoPool? spare = null);
 
     /// <summary>The side panel's boss button: shown only in level state 2.</summary>
     void SetFightBoss(int levelState);
@@ -107,35 +105,7 @@ public class QuietBattleScreens : IBattleScreens
 
     public virtual void BossWarning(string effect, Vector3 at, Action over) => MyMethod.GetInstance().DelayCallBack(WarningSeconds, over);
 
-    public virtual void FlyLoot(ItemInfo item, Vector3 from, Vector3 to) => PlayerInfoMgr.GetInstance().AddItems(item, TakeLootSpare());
-
-    // The spare items of the loot roll's item now flying, until the plain call (which a screen may override) takes them.
-    ItemInfoPool? lootSpare;
-
-    /// <summary>
-    /// In the plain call, before anything else: the spare items of the loot roll's item when it
-    /// came through the call with them, else null. Taken once, so a later flight (another source's
-    /// items) never gives its items back.
-    /// </summary>
-    protected ItemInfoPool? TakeLootSpare()
-    {
-        var spare = lootSpare;
-        lootSpare = null;
-        return spare;
-    }
-
-    public void FlyLoot(ItemInfo item, Vector3 from, Vector3 to, ItemInfoPool? spare)
-    {
-        lootSpare = spare;
-        try
-        {
-            FlyLoot(item, from, to);
-        }
-        finally
-        {
-            lootSpare = null;
-        }
-    }
+    public virtual void FlyLoot(ItemInfo item, Vector3 from, Vector3 to, ItemInfoPool? spare = null) => PlayerInfoMgr.GetInstance().AddItems(item, spare);
 
     public virtual void SetFightBoss(int levelState) { }
 

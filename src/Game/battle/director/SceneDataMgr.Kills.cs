@@ -224,16 +224,7 @@ public sealed partial class SceneDataMgr
     }
 
     /// <summary>The same in the array of the director's loot roll (only that roll uses it), valid until its next roll.</summary>
-    ReadOnlySpan<Vector3> ShuffledLanding(int count)
-    {
-        var from = FirstLandingPoints(count);
-        if (landing.Length < from.Length)
-            landing = new Vector3[dropPos.Length];
-        var points = landing.AsSpan(0, from.Length);
-        from.CopyTo(points);
-        MyMethod.GetInstance().Shuffle(points);
-        return points;
-    }
+    ReadOnlySpan<Vector3> ShuffledLanding(int count) => MyMethod.GetInstance().ShuffledCopy(FirstLandingPoints(count), ref landing);
 
     // No points at all fail as before.
     ReadOnlySpan<Vector3> FirstLandingPoints(int count) => dropPos.AsSpan(0, Math.Max(1, Math.Min(count, dropPos.Length)));

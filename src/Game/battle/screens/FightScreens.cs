@@ -58,15 +58,14 @@ public class FightScreens : QuietBattleScreens
     public static string LootTemplate(int quality) =>
         ResMgr.Panel_Url + (quality < 4 ? LootTemplates.Common : LootTemplates.QualityPrefix + Math.Min(quality, LootTemplates.TopQuality));
 
-    public override void FlyLoot(ItemInfo item, Vector3 from, Vector3 to)
+    public override void FlyLoot(ItemInfo item, Vector3 from, Vector3 to, ItemInfoPool? spare = null)
     {
         var path = LootTemplate(item.Quality);
         if (!Has(path))
         {
-            base.FlyLoot(item, from, to);
+            base.FlyLoot(item, from, to, spare);
             return;
         }
-        var spare = TakeLootSpare();
         PoolMgr.GetInstance().GetObj(path, obj =>
         {
             // Without the battle panel nothing can fly: the item goes straight into the bag.

@@ -303,12 +303,7 @@ public static class SpiritTemplates
     }
 
     /// <summary>The short line shown in the middle of a yield list while it has nothing in it.</summary>
-    static Text EmptyLine(string name, Transform parent, float y)
-    {
-        var line = CultivationLook.Label(name, parent, new Vector2(560, 30), new Vector2(0, y), BuffLists.EmptyLine, 20, GamePalette.TextMuted, anchor: Top);
-        line.raycastTarget = false;
-        return line;
-    }
+    static Text EmptyLine(string name, Transform parent, float y) => ScreenLook.EmptyLine(name, parent, new Vector2(560, 30), new Vector2(0, y), Top);
 
     static void Anchor(GameObject go, Vector2 anchor, Vector2 pos)
     {

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.battle;
 using Game.config;
 using Game.framework;
+using Game.ui;
 
 namespace Game.gameflow;
 
@@ -13,7 +14,7 @@ public static class BuffLists
     public const int Timed = 2;
 
     /// <summary>The line a list shows while it has nothing to list, in its control of this name.</summary>
-    public const string EmptyLine = "暂无";
+    public const string EmptyLine = ScreenLook.EmptyText;
     public const string EmptyControl = "empty";
 
     /// <summary>Puts a list's text in place and shows the empty line instead while there is none.</summary>

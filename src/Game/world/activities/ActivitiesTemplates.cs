@@ -117,10 +117,7 @@ public static class ActivitiesTemplates
         var content = ScreenLook.ScrollList("recordView", "content", t, new Vector2(Width, height - listTop - 8),
             new Vector2(0, -listTop - (height - listTop - 8) / 2), new Vector2(Width - 16, 44), Up);
         view.content = content;
-        var empty = ScreenLook.Label(ActivityBlessPanel.EmptyControl, t, new Vector2(Width, 30), new Vector2(0, -listTop - (height - listTop - 8) / 2), 20,
-            GamePalette.TextMuted, TextAnchor.MiddleCenter, Up);
-        empty.text = BuffLists.EmptyLine;
-        empty.raycastTarget = false;
+        ScreenLook.EmptyLine(ActivityBlessPanel.EmptyControl, t, new Vector2(Width, 30), new Vector2(0, -listTop - (height - listTop - 8) / 2), Up);
     }
 
     /// <summary>The palace: the showcase, the luck bar, the single and the ten-draw with their costs.</summary>

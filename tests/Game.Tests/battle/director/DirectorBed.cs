@@ -122,7 +122,7 @@ internal sealed class RecordingScreens : QuietBattleScreens
         base.BossWarning(effect, at, over);
     }
 
-    public override void FlyLoot(ItemInfo item, Vector3 from, Vector3 to)
+    public override void FlyLoot(ItemInfo item, Vector3 from, Vector3 to, ItemInfoPool? spare = null)
     {
         // A copy: once granted, an item of the loot roll the bag did not keep is made again by later loot.
         var copy = item.Clone();
@@ -130,7 +130,7 @@ internal sealed class RecordingScreens : QuietBattleScreens
         copy.IsPerfect = [.. item.IsPerfect];
         Loot.Add((copy, to));
         LootObjects.Add(item);
-        base.FlyLoot(item, from, to);
+        base.FlyLoot(item, from, to, spare);
     }
 
     public override void ShowRewards(List<ItemInfo> items, Action closed)
